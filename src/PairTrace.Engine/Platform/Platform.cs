@@ -1,0 +1,23 @@
+namespace PairTrace.Engine.Platform;
+
+/// <summary>The platform services the engine and the game ask for, passed explicitly.</summary>
+public sealed class PlatformServices(
+    IKeyValueStore store,
+    ILocalClock clock,
+    IRandomSource random,
+    ILog log,
+    INetworkReachability network,
+    ResourceRegistry resources)
+{
+    public IKeyValueStore Store { get; } = store;
+
+    public ILocalClock Clock { get; } = clock;
+
+    public IRandomSource Random { get; } = random;
+
+    public ILog Log { get; } = log;
+
+    public INetworkReachability Network { get; } = network;
+
+    public ResourceRegistry Resources { get; } = resources;
+}

@@ -1,0 +1,145 @@
+namespace PairTrace.Engine.Scene;
+
+/// <summary>Calls the component lifecycle methods at the right moments, and carries out destruction at the end of the frame.</summary>
+internal sealed class Lifecycle(Hosting.Runtime runtime)
+{
+    private readonly List<Component> _deferred = [];
+    private readonly List<SceneObject> _pendingDestroy = [];
+    private readonly List<Component> _frame = [];
+    private int _buildDepth;
+
+    /// <summary>Holds back Awake and OnEnable of new components until the outermost build ends, so a builder can wire references first.</summary>
+    public void BeginBuild() => _buildDepth++;
+
+    public void EndBuild()
+    {
+        if (--_buildDepth > 0)
+            return;
+        for (var i = 0; i < _deferred.Count; i++)
+            Sync(_deferred[i]);
+        _deferred.Clear();
+    }
+
+    public void ComponentAdded(Component component)
+    {
+        if (_buildDepth > 0)
+            _deferred.Add(component);
+        else
+            Sync(component);
+    }
+
+    public void SyncSubtree(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            Sync(components[i]);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+            SyncSubtree(children[i]);
+    }
+
+    public void RequestDestroy(SceneObject obj) => _pendingDestroy.Add(obj);
+
+    public void DestroyPending()
+    {
+        for (var i = 0; i < _pendingDestroy.Count; i++)
+            _pendingDestroy[i].DestroyNow();
+        _pendingDestroy.Clear();
+    }
+
+    public void DestroyComponent(Component component)
+    {
+        if (component.IsDestroyed)
+            return;
+        if (component.IsAwake)
+            component.OnDestroy();
+        component.IsDestroyed = true;
+        runtime.Routines.StopAll(component);
+        runtime.Calls.CancelAll(component);
+    }
+
+    /// <summary>Runs Start (for new components), Update or LateUpdate over every active component, in tree order.</summary>
+    public void CollectActive(IReadOnlyList<SceneObject> roots)
+    {
+        for (var i = 0; i < roots.Count; i++)
+            Collect(roots[i]);
+    }
+
+    public void ClearFrame() => _frame.Clear();
+
+    public void RunStarts()
+    {
+        for (var i = 0; i < _frame.Count; i++)
+        {
+            var component = _frame[i];
+            if (!component.IsStarted && IsRunning(component))
+            {
+                component.IsStarted = true;
+                component.Start();
+            }
+        }
+    }
+
+    public void RunUpdates()
+    {
+        for (var i = 0; i < _frame.Count; i++)
+        {
+            var component = _frame[i];
+            if (component.IsStarted && IsRunning(component))
+                component.Update();
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        for (var i = 0; i < _frame.Count; i++)
+        {
+            var component = _frame[i];
+            if (component.IsStarted && IsRunning(component))
+                component.LateUpdate();
+        }
+    }
+
+    private static bool IsRunning(Component component) =>
+        !component.IsDestroyed && component.IsEnabledNotified && component.Object.ActiveInHierarchy;
+
+    private void Collect(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy)
+            return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            _frame.Add(components[i]);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i]);
+    }
+
+    private void Sync(Component component)
+    {
+        if (component.IsDestroyed)
+            return;
+        var obj = component.Object;
+        if (obj.ActiveInHierarchy && !component.IsEnabledNotified)
+        {
+            if (!component.IsAwake)
+            {
+                if (_buildDepth > 0)
+                    return;
+                component.IsAwake = true;
+                component.Awake();
+                if (!obj.ActiveInHierarchy || component.IsEnabledNotified || component.IsDestroyed)
+                    return;
+            }
+
+            component.IsEnabledNotified = true;
+            component.OnEnable();
+        }
+        else if (!obj.ActiveInHierarchy && component.IsEnabledNotified)
+        {
+            component.IsEnabledNotified = false;
+            runtime.Routines.StopAll(component);
+            component.OnDisable();
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using PairTrace.Engine.Hosting;
+using PairTrace.Engine.Platform;
+
+namespace PairTrace.Engine.Testing;
+
+/// <summary>
+/// Runs the engine without a window on a manual clock and test doubles of every platform service.
+/// Creating one clears all process-wide state first, so each test starts clean.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float DefaultFrameSeconds = 1f / 60f;
+
+    public HeadlessHost(int seed = 1, DateTime? now = null)
+    {
+        ProcessState.ResetAll();
+        Store = new MemoryKeyValueStore();
+        Clock = new ManualLocalClock(now ?? new DateTime(2026, 3, 4, 10, 0, 0, DateTimeKind.Local));
+        Log = new CapturingLog();
+        Network = new SwitchableNetwork();
+        Resources = new ResourceRegistry();
+        Platform = new PlatformServices(Store, Clock, new SeededRandom(seed), Log, Network, Resources);
+        Runtime = new Runtime(Platform);
+    }
+
+    public Runtime Runtime { get; }
+
+    public PlatformServices Platform { get; }
+
+    public MemoryKeyValueStore Store { get; }
+
+    public ManualLocalClock Clock { get; }
+
+    public CapturingLog Log { get; }
+
+    public SwitchableNetwork Network { get; }
+
+    public ResourceRegistry Resources { get; }
+
+    /// <summary>Runs exactly one frame of <paramref name="seconds"/>.</summary>
+    public void Step(float seconds = DefaultFrameSeconds) => Runtime.Step(seconds);
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="frameSeconds"/> each.</summary>
+    public void StepFrames(int frames, float frameSeconds = DefaultFrameSeconds)
+    {
+        for (var i = 0; i < frames; i++)
+            Runtime.Step(frameSeconds);
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> have passed (the last frame may be shorter).</summary>
+    public void StepSeconds(float seconds, float frameSeconds = DefaultFrameSeconds)
+    {
+        var left = seconds;
+        while (left > 1e-6f)
+        {
+            var frame = Math.Min(frameSeconds, left);
+            Runtime.Step(frame);
+            left -= frame;
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; fails, naming <paramref name="what"/>, after <paramref name="maxFrames"/>.</summary>
+    public void RunUntil(Func<bool> condition, string what, int maxFrames = 6000, float frameSeconds = DefaultFrameSeconds)
+    {
+        for (var frame = 0; frame < maxFrames; frame++)
+        {
+            if (condition())
+                return;
+            Runtime.Step(frameSeconds);
+        }
+
+        if (!condition())
+            throw new TimeoutException($"Waited {maxFrames} frames for {what}, and it did not happen.");
+    }
+}
