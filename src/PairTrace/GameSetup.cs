@@ -1,0 +1,20 @@
+using PairTrace.Engine.Hosting;
+using PairTrace.Scenes;
+
+namespace PairTrace;
+
+/// <summary>The game's entry: registers its content and scenes with a runtime and opens the first scene.</summary>
+public static class GameSetup
+{
+    public const string FirstScene = SceneNames.Startup;
+
+    /// <summary>Registers everything the game needs with <paramref name="runtime"/> and loads the first scene.</summary>
+    public static void Start(Runtime runtime)
+    {
+        Register(runtime);
+        runtime.Scenes.Load(FirstScene);
+    }
+
+    /// <summary>Registers content and scenes without loading any scene (tests load the one they need).</summary>
+    public static void Register(Runtime runtime) => GameScenes.Register(runtime.Scenes);
+}

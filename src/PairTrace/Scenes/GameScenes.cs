@@ -1,0 +1,13 @@
+using PairTrace.Engine.Scene;
+
+namespace PairTrace.Scenes;
+
+/// <summary>Registers the builder of every scene of the game.</summary>
+public static class GameScenes
+{
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(StartupScene.Build, SceneNames.Startup);
+        scenes.Register(HomeScene.Build, SceneNames.Home);
+    }
+}
