@@ -1,0 +1,139 @@
+using PairTrace.Engine.Scene;
+using PairTrace.Engine.Testing;
+
+namespace PairTrace.Tests.Engine;
+
+public class LifecycleTests
+{
+    private sealed class Recorder : Component
+    {
+        public static readonly List<string> Calls = [];
+
+        public string Tag { get; set; } = "";
+
+        protected internal override void Awake() => Calls.Add($"{Tag}.Awake");
+
+        protected internal override void OnEnable() => Calls.Add($"{Tag}.OnEnable");
+
+        protected internal override void Start() => Calls.Add($"{Tag}.Start");
+
+        protected internal override void Update() => Calls.Add($"{Tag}.Update");
+
+        protected internal override void LateUpdate() => Calls.Add($"{Tag}.LateUpdate");
+
+        protected internal override void OnDisable() => Calls.Add($"{Tag}.OnDisable");
+
+        protected internal override void OnDestroy() => Calls.Add($"{Tag}.OnDestroy");
+    }
+
+    private static (HeadlessHost Host, SceneObject Parent, SceneObject Child) TwoLevels()
+    {
+        var host = new HeadlessHost();
+        Recorder.Calls.Clear();
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child", parent);
+        host.Runtime.Build(() =>
+        {
+            parent.AddComponent<Recorder>().Tag = "p";
+            child.AddComponent<Recorder>().Tag = "c";
+            return 0;
+        });
+        return (host, parent, child);
+    }
+
+    public static TheoryData<string, string[]> Scenarios => new()
+    {
+        { "created", ["p.Awake", "p.OnEnable", "c.Awake", "c.OnEnable"] },
+        { "first frame", ["p.Awake", "p.OnEnable", "c.Awake", "c.OnEnable", "p.Start", "c.Start", "p.Update", "c.Update", "p.LateUpdate", "c.LateUpdate"] },
+        { "parent hidden", ["p.Awake", "p.OnEnable", "c.Awake", "c.OnEnable", "p.Start", "c.Start", "p.Update", "c.Update", "p.LateUpdate", "c.LateUpdate", "p.OnDisable", "c.OnDisable"] },
+        { "parent shown again", ["p.Awake", "p.OnEnable", "c.Awake", "c.OnEnable", "p.Start", "c.Start", "p.Update", "c.Update", "p.LateUpdate", "c.LateUpdate", "p.OnDisable", "c.OnDisable", "p.OnEnable", "c.OnEnable", "p.Update", "c.Update", "p.LateUpdate", "c.LateUpdate"] },
+        // The frame of a destroy request still updates the object; destruction comes at its end, children first.
+        { "destroyed", ["p.Awake", "p.OnEnable", "c.Awake", "c.OnEnable", "p.Start", "c.Start", "p.Update", "c.Update", "p.LateUpdate", "c.LateUpdate", "p.Update", "c.Update", "p.LateUpdate", "c.LateUpdate", "p.OnDisable", "c.OnDisable", "c.OnDestroy", "p.OnDestroy"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scenarios))]
+    public void Lifecycle_calls_come_in_order(string scenario, string[] expected)
+    {
+        var (host, parent, _) = TwoLevels();
+        if (scenario != "created")
+            host.Step();
+        if (scenario is "parent hidden" or "parent shown again")
+            parent.SetActive(false);
+        if (scenario == "parent shown again")
+        {
+            host.Step();
+            parent.SetActive(true);
+            host.Step();
+        }
+
+        if (scenario == "destroyed")
+        {
+            parent.Destroy();
+            host.Step();
+        }
+
+        Assert.Equal(expected, Recorder.Calls);
+    }
+
+    [Fact]
+    public void A_component_on_an_inactive_object_wakes_when_the_object_is_first_shown()
+    {
+        var host = new HeadlessHost();
+        Recorder.Calls.Clear();
+        var obj = new SceneObject("hidden");
+        obj.SetActive(false);
+        obj.AddComponent<Recorder>().Tag = "h";
+        host.Step();
+        Assert.Empty(Recorder.Calls);
+
+        obj.SetActive(true);
+        host.Step();
+        obj.Destroy();
+        host.Step();
+
+        Assert.Equal(["h.Awake", "h.OnEnable", "h.Start", "h.Update", "h.LateUpdate", "h.Update", "h.LateUpdate", "h.OnDisable", "h.OnDestroy"], Recorder.Calls);
+    }
+
+    [Fact]
+    public void A_destroyed_object_counts_as_none_from_the_end_of_the_frame()
+    {
+        var host = new HeadlessHost();
+        var obj = new SceneObject("doomed");
+        var child = new SceneObject("child", obj);
+        obj.Destroy();
+
+        Assert.True(SceneObject.Exists(obj));
+        host.Step();
+
+        Assert.False(SceneObject.Exists(obj));
+        Assert.False(SceneObject.Exists(child));
+        Assert.DoesNotContain(obj, host.Runtime.Scenes.SceneRoots);
+    }
+
+    [Fact]
+    public void Builders_wire_references_before_awake()
+    {
+        var host = new HeadlessHost();
+        var seen = "";
+        host.Runtime.Build(() =>
+        {
+            var obj = new SceneObject("wired");
+            var probe = obj.AddComponent<WiringProbe>();
+            probe.Reference = "wired up";
+            probe.Report = value => seen = value;
+            return probe;
+        });
+
+        Assert.Equal("wired up", seen);
+    }
+
+    private sealed class WiringProbe : Component
+    {
+        public string Reference { get; set; } = "";
+
+        public Action<string> Report { get; set; } = _ => { };
+
+        protected internal override void Awake() => Report(Reference);
+    }
+}

@@ -1,0 +1,128 @@
+using PairTrace.Engine.Scene;
+using PairTrace.Engine.Scheduling;
+using PairTrace.Engine.Testing;
+
+namespace PairTrace.Tests.Engine;
+
+public class TimedRoutineTests
+{
+    private sealed class Waiter : Component
+    {
+        public List<string> Seen { get; } = [];
+
+        public IEnumerator<Wait> Run(string label, Wait wait, int times = 1)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                yield return wait;
+                Seen.Add($"{label}@{Time.FrameCount}");
+            }
+        }
+    }
+
+    private static (HeadlessHost Host, Waiter Waiter) Start()
+    {
+        var host = new HeadlessHost();
+        var waiter = new SceneObject("waiter").AddComponent<Waiter>();
+        return (host, waiter);
+    }
+
+    public static TheoryData<string, float, string[]> Waits => new()
+    {
+        // Frames of 0.1 s: a 0.3 s wait started before frame 1 resumes in frame 3.
+        { "scaled", 1f, ["scaled@3"] },
+        { "scaled", 0f, [] },
+        { "unscaled", 0f, ["unscaled@3"] },
+        { "next frame", 0f, ["next frame@1"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void Scaled_waits_stop_at_time_scale_zero_and_unscaled_ones_go_on(string kind, float timeScale, string[] expected)
+    {
+        var (host, waiter) = Start();
+        host.Runtime.Time.TimeScale = timeScale;
+        var wait = kind switch
+        {
+            "scaled" => Wait.ForSeconds(0.3f),
+            "unscaled" => Wait.ForUnscaledSeconds(0.3f),
+            _ => Wait.NextFrame,
+        };
+        waiter.StartRoutine(waiter.Run(kind, wait));
+
+        host.StepFrames(6, 0.1f);
+
+        Assert.Equal(expected, waiter.Seen);
+    }
+
+    [Fact]
+    public void End_of_frame_waits_resume_in_the_same_frame()
+    {
+        var (host, waiter) = Start();
+        host.Step();
+        waiter.StartRoutine(waiter.Run("end", Wait.EndOfFrame, times: 2));
+        host.Step();
+
+        Assert.Equal(["end@2"], waiter.Seen);
+    }
+
+    [Fact]
+    public void A_routine_stops_when_its_object_is_hidden_and_does_not_resume_when_shown()
+    {
+        var (host, waiter) = Start();
+        var routine = waiter.StartRoutine(waiter.Run("tick", Wait.NextFrame, times: 10));
+        host.StepFrames(2);
+        waiter.Object.SetActive(false);
+        host.StepFrames(2);
+        waiter.Object.SetActive(true);
+        host.StepFrames(2);
+
+        Assert.Equal(["tick@1", "tick@2"], waiter.Seen);
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void Scheduled_calls_run_on_game_time_repeat_and_die_with_their_owner()
+    {
+        var (host, waiter) = Start();
+        var once = 0;
+        var repeated = 0;
+        void Once() => once++;
+        void Repeated() => repeated++;
+        waiter.Schedule(Once, 0.25f);
+        waiter.ScheduleRepeating(Repeated, 0f, 0.5f);
+
+        host.StepFrames(2, 0.1f);
+        Assert.Equal((0, 1), (once, repeated));
+        host.StepFrames(1, 0.1f);
+        Assert.Equal((1, 1), (once, repeated));
+
+        host.Runtime.Time.TimeScale = 0;
+        host.StepFrames(10, 0.1f);
+        Assert.Equal((1, 1), (once, repeated));
+
+        host.Runtime.Time.TimeScale = 1;
+        host.StepFrames(2, 0.1f);
+        Assert.Equal(2, repeated);
+
+        waiter.Object.Destroy();
+        host.StepFrames(20, 0.1f);
+        Assert.Equal(2, repeated);
+    }
+
+    [Fact]
+    public void A_cancelled_call_does_not_run()
+    {
+        var (host, waiter) = Start();
+        var calls = 0;
+        void Call() => calls++;
+        waiter.Schedule(Call, 0.1f);
+        Assert.True(waiter.IsScheduled(Call));
+
+        waiter.CancelScheduled(Call);
+        host.StepFrames(5, 0.1f);
+
+        Assert.Equal(0, calls);
+        Assert.False(waiter.IsScheduled(Call));
+    }
+}
