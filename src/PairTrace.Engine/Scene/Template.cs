@@ -7,9 +7,11 @@ namespace PairTrace.Engine.Scene;
 /// Awake and OnEnable of the copy's components run once the whole tree is built, so the builder can wire
 /// references first.
 /// </remarks>
-public sealed class Template<T>(Func<SceneObject?, T> build)
+public sealed class Template<T>(Func<SceneObject?, T> build) : ITemplate
     where T : Component
 {
+    Component ITemplate.InstantiateRoot(SceneObject? parent) => Instantiate(parent);
+
     /// <summary>Builds a copy of the template under <paramref name="parent"/> (a scene root when null).</summary>
     public T Instantiate(SceneObject? parent)
     {
