@@ -1,1 +1,3 @@
-return 0;
+using PairTrace.Bench;
+
+return BenchmarkProgram.Run(args);
