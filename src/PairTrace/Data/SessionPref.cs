@@ -32,10 +32,14 @@ public static partial class SessionPref
     private static InGameData InGame =>
         inGameData ?? throw new InvalidOperationException("The player record is not read yet; call SessionPref.ReadData at start-up first.");
 
-    /// <summary>Loads both documents, or starts a new player when either is missing or unreadable; then repairs.</summary>
+    /// <summary>
+    /// Loads both documents, or starts a new player when either is missing; then repairs. An unreadable document is
+    /// kept aside and started afresh, while a readable one stored beside it is kept, so what the player earned stays.
+    /// </summary>
     public static void ReadData()
     {
         var store = GamePlatform.Store;
+        var bothStored = store.HasKey(DataConstance.CURRENT_DATA_KEY) && store.HasKey(DataConstance.INGAME_DATA_KEY);
         CurrentData? current = null;
         InGameData? inGame = null;
         if (store.HasKey(DataConstance.CURRENT_DATA_KEY)
@@ -45,10 +49,12 @@ public static partial class SessionPref
             && !RecordJson.TryRead(store.GetString(DataConstance.INGAME_DATA_KEY), out inGame, out var inGameError))
             KeepUnreadable(store, DataConstance.INGAME_DATA_KEY, inGameError);
 
-        if (current is not null && inGame is not null)
+        if (bothStored)
         {
-            currentData = current;
-            inGameData = inGame;
+            currentData = current ?? new CurrentData();
+            inGameData = inGame ?? new InGameData();
+            if (current is null || inGame is null)
+                SaveData();
         }
         else
         {
@@ -139,6 +145,6 @@ public static partial class SessionPref
         for (var n = 2; store.HasKey(aside); n++)
             aside = key + ".unreadable-" + n;
         store.SetString(aside, store.GetString(key));
-        GamePlatform.Log.Error($"The stored record \"{key}\" cannot be read ({error}); kept it as \"{aside}\" and started a new record.");
+        GamePlatform.Log.Error($"The stored record \"{key}\" cannot be read ({error}); kept it as \"{aside}\" and started that document afresh.");
     }
 }

@@ -131,7 +131,7 @@ public sealed class SessionPrefReadTests
     [InlineData(DataConstance.CURRENT_DATA_KEY, "{\"miniGameData\":{\"lastPlayGame\":\"yesterday\"}}")]
     [InlineData(DataConstance.INGAME_DATA_KEY, "")]
     [InlineData(DataConstance.INGAME_DATA_KEY, "{\"LstOwnedThemeID\":[0,\"x\"]}")]
-    public void An_unreadable_document_is_kept_aside_logged_and_a_new_record_started(string key, string text)
+    public void An_unreadable_document_is_kept_aside_logged_and_started_afresh_while_the_other_is_kept(string key, string text)
     {
         var host = TestGame.Started(store =>
         {
@@ -144,7 +144,7 @@ public sealed class SessionPrefReadTests
         var error = Assert.Single(host.Log.Lines, line => line.Level == LogLevel.Error);
         Assert.Contains($"\"{key}\"", error.Message, StringComparison.Ordinal);
         Assert.Contains($"\"{key}.unreadable\"", error.Message, StringComparison.Ordinal);
-        Assert.Equal(0, SessionPref.GetCurrentGold());
+        Assert.Equal(key == DataConstance.INGAME_DATA_KEY ? 77 : 0, SessionPref.GetCurrentGold());
         Assert.Equal(5, SessionPref.GetCurrentData().LevelData.levelDetails.Count);
         Assert.True(TestGame.StoreHoldsLiveRecord(host.Store));
     }
