@@ -1,4 +1,5 @@
 using PairTrace.Engine.Hosting;
+using PairTrace.Content;
 using PairTrace.Scenes;
 
 namespace PairTrace;
@@ -16,5 +17,9 @@ public static class GameSetup
     }
 
     /// <summary>Registers content and scenes without loading any scene (tests load the one they need).</summary>
-    public static void Register(Runtime runtime) => GameScenes.Register(runtime.Scenes);
+    public static void Register(Runtime runtime)
+    {
+        GameContent.Register(runtime.Platform.Resources);
+        GameScenes.Register(runtime.Scenes);
+    }
 }
