@@ -33,6 +33,7 @@ public sealed class TweenRunner
     /// <summary>True when a tween of <paramref name="target"/> (its target, or the object it belongs to) is running.</summary>
     public bool IsTweening(object target)
     {
+        ArgumentNullException.ThrowIfNull(target);
         for (var i = 0; i < _tweens.Count; i++)
         {
             if (IsFree(_tweens[i]) && Matches(_tweens[i], target))
@@ -48,6 +49,7 @@ public sealed class TweenRunner
     /// </summary>
     public int KillAll(object target, bool complete = false)
     {
+        ArgumentNullException.ThrowIfNull(target);
         var killed = 0;
         var count = _tweens.Count;
         for (var i = 0; i < count && i < _tweens.Count; i++)
