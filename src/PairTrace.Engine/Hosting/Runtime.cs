@@ -4,6 +4,7 @@ using PairTrace.Engine.Platform;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.Scheduling;
 using PairTrace.Engine.Timing;
+using PairTrace.Engine.Tweens;
 
 namespace PairTrace.Engine.Hosting;
 
@@ -31,6 +32,7 @@ public sealed class Runtime
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(Time);
         Calls = new ScheduledCalls(Time);
+        Tweens = new TweenRunner(Time);
         Scenes = new SceneManager(this);
         Current = this;
     }
@@ -47,6 +49,9 @@ public sealed class Runtime
     public InputState Input { get; }
 
     public SceneManager Scenes { get; }
+
+    /// <summary>Runs the tweens, in the frame's tween phase.</summary>
+    public TweenRunner Tweens { get; }
 
     /// <summary>True while the application has the focus (the window is focused).</summary>
     public bool HasFocus { get; private set; } = true;
@@ -101,6 +106,7 @@ public sealed class Runtime
             Lifecycle.RunUpdates();
             Routines.StepFrame();
             Calls.Step();
+            Tweens.Step();
             Lifecycle.RunLateUpdates();
             Routines.StepEndOfFrame();
             Lifecycle.DestroyPending();

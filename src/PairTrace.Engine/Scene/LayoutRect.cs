@@ -16,6 +16,9 @@ public sealed class LayoutRect
 
     internal LayoutRect(SceneObject owner) => _owner = owner;
 
+    /// <summary>The scene object this rectangle belongs to.</summary>
+    public SceneObject Object => _owner;
+
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);

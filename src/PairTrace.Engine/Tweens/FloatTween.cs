@@ -1,0 +1,13 @@
+namespace PairTrace.Engine.Tweens;
+
+internal sealed class FloatTween(TweenRunner runner, Func<float> getter, Action<float> setter, float end, float duration)
+    : ValueTween<float>(runner, getter, setter, end, duration)
+{
+    private protected override float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    private protected override float Add(float a, float b) => a + b;
+
+    private protected override float Subtract(float a, float b) => a - b;
+
+    private protected override float Multiply(float value, int times) => value * times;
+}

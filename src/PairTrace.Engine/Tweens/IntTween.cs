@@ -1,0 +1,27 @@
+namespace PairTrace.Engine.Tweens;
+
+/// <summary>Interpolates in real numbers, rounds to nearest (halves away from zero) and writes only changed values.</summary>
+internal sealed class IntTween(TweenRunner runner, Func<int> getter, Action<int> setter, int end, float duration)
+    : ValueTween<int>(runner, getter, setter, end, duration)
+{
+    private bool _hasWritten;
+    private int _lastWritten;
+
+    private protected override int Lerp(int a, int b, float t) =>
+        (int)Math.Round(a + ((double)b - a) * t, MidpointRounding.AwayFromZero);
+
+    private protected override int Add(int a, int b) => a + b;
+
+    private protected override int Subtract(int a, int b) => a - b;
+
+    private protected override int Multiply(int value, int times) => value * times;
+
+    private protected override void Write(int value)
+    {
+        if (_hasWritten && value == _lastWritten)
+            return;
+        _hasWritten = true;
+        _lastWritten = value;
+        base.Write(value);
+    }
+}

@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace PairTrace.Engine.Tweens;
+
+internal sealed class Vector2Tween(TweenRunner runner, Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration)
+    : ValueTween<Vector2>(runner, getter, setter, end, duration)
+{
+    private protected override Vector2 Lerp(Vector2 a, Vector2 b, float t) => a + (b - a) * t;
+
+    private protected override Vector2 Add(Vector2 a, Vector2 b) => a + b;
+
+    private protected override Vector2 Subtract(Vector2 a, Vector2 b) => a - b;
+
+    private protected override Vector2 Multiply(Vector2 value, int times) => value * times;
+}
