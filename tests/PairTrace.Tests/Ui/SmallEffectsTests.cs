@@ -73,3 +73,48 @@ public class SmallEffectsTests
         Assert.Equal("20.0 ms (50 fps)", gui.TextOf(label).ToString());
     }
 }
+
+public class SpinAndPulseTests
+{
+    [Fact]
+    public void With_defaults_it_turns_once_a_second_at_constant_speed_and_pulses_half_a_second_each_way()
+    {
+        var host = new HeadlessHost();
+        var spinner = new SceneObject("spinner").AddComponent<RotateAndScaleContinuously>();
+        host.Step(0.05f);
+        var start = spinner.Rect.LocalRotation;
+
+        var turns = new List<float>();
+        var scales = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            host.Step(0.05f);
+            turns.Add(spinner.Rect.LocalRotation - start);
+            scales.Add(spinner.Rect.LocalScale.X);
+        }
+
+        var steps = turns.Zip(turns.Skip(1), (a, b) => b - a).ToList();
+        Assert.All(steps, step => Assert.Equal(18f, step, 0.01f));
+        Assert.Equal(3 * 360f, turns[^1], 0.5f);
+        Assert.Equal(0.5f, scales.Min(), 0.01f);
+        Assert.Equal(1f, scales.Max(), 0.01f);
+        Assert.Equal(0.5f, scales[19], 0.01f);
+        Assert.Equal(1f, scales[29], 0.01f);
+    }
+
+    [Fact]
+    public void Showing_it_again_keeps_one_turn_running()
+    {
+        var host = new HeadlessHost();
+        var spinner = new SceneObject("spinner").AddComponent<RotateAndScaleContinuously>();
+        host.StepFrames(10, 0.05f);
+        spinner.Object.SetActive(false);
+        spinner.Object.SetActive(true);
+        host.Step(0.05f);
+        var before = spinner.Rect.LocalRotation;
+
+        host.Step(0.05f);
+
+        Assert.Equal(18f, spinner.Rect.LocalRotation - before, 0.01f);
+    }
+}
