@@ -4,6 +4,7 @@ using PairTrace.Engine.Platform;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.Scheduling;
 using PairTrace.Engine.Timing;
+using PairTrace.Engine.UI;
 
 namespace PairTrace.Engine.Hosting;
 
@@ -28,6 +29,7 @@ public sealed class Runtime
         CanvasSize = canvasSize ?? DefaultCanvasSize;
         Time = new FrameTime();
         Input = new InputState();
+        InputRouter = new InputRouter(this);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(Time);
         Calls = new ScheduledCalls(Time);
@@ -45,6 +47,9 @@ public sealed class Runtime
     public FrameTime Time { get; }
 
     public InputState Input { get; }
+
+    /// <summary>Hands the frame's pointer events to the widgets and typed keys to the focused text input; runs first in each frame.</summary>
+    public InputRouter InputRouter { get; }
 
     public SceneManager Scenes { get; }
 
@@ -93,6 +98,7 @@ public sealed class Runtime
         {
             Time.Advance(frameSeconds);
             Input.BeginFrame();
+            InputRouter.Dispatch();
             DeliverApplicationEvents();
 
             Lifecycle.ClearFrame();
