@@ -125,22 +125,23 @@ public sealed class Runtime
         {
             _pendingFocus = null;
             HasFocus = focus;
-            ForEachListener(listener => listener.OnApplicationFocus(focus));
+            ForEachListener(focus, static (listener, value) => listener.OnApplicationFocus(value));
         }
 
         if (_pendingPause is { } pause)
         {
             _pendingPause = null;
             IsPaused = pause;
-            ForEachListener(listener => listener.OnApplicationPause(pause));
+            ForEachListener(pause, static (listener, value) => listener.OnApplicationPause(value));
         }
     }
 
-    private void ForEachListener(Action<IApplicationListener> deliver)
+    // The value is passed in rather than captured: a capturing lambda here would allocate on every frame.
+    private void ForEachListener(bool value, Action<IApplicationListener, bool> deliver)
     {
         _listeners.Clear();
         Scenes.FindAll(_listeners);
         foreach (var listener in _listeners)
-            deliver(listener);
+            deliver(listener, value);
     }
 }
