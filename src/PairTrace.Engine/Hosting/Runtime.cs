@@ -125,23 +125,22 @@ public sealed class Runtime
         {
             _pendingFocus = null;
             HasFocus = focus;
-            ForEachListener(focus, static (listener, value) => listener.OnApplicationFocus(value));
+            ForEachListener(listener => listener.OnApplicationFocus(focus));
         }
 
         if (_pendingPause is { } pause)
         {
             _pendingPause = null;
             IsPaused = pause;
-            ForEachListener(pause, static (listener, value) => listener.OnApplicationPause(value));
+            ForEachListener(listener => listener.OnApplicationPause(pause));
         }
     }
 
-    // The value is passed in rather than captured: a capturing lambda here would allocate on every frame.
-    private void ForEachListener(bool value, Action<IApplicationListener, bool> deliver)
+    private void ForEachListener(Action<IApplicationListener> deliver)
     {
         _listeners.Clear();
         Scenes.FindAll(_listeners);
         foreach (var listener in _listeners)
-            deliver(listener, value);
+            deliver(listener);
     }
 }
