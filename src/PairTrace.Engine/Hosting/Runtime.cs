@@ -125,22 +125,23 @@ public sealed class Runtime
         {
             _pendingFocus = null;
             HasFocus = focus;
-            ForEachListener(listener => listener.OnApplicationFocus(focus));
+            foreach (var listener in FindListeners())
+                listener.OnApplicationFocus(focus);
         }
 
         if (_pendingPause is { } pause)
         {
             _pendingPause = null;
             IsPaused = pause;
-            ForEachListener(listener => listener.OnApplicationPause(pause));
+            foreach (var listener in FindListeners())
+                listener.OnApplicationPause(pause);
         }
     }
 
-    private void ForEachListener(Action<IApplicationListener> deliver)
+    private List<IApplicationListener> FindListeners()
     {
         _listeners.Clear();
         Scenes.FindAll(_listeners);
-        foreach (var listener in _listeners)
-            deliver(listener);
+        return _listeners;
     }
 }
