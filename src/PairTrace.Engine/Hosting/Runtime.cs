@@ -29,11 +29,11 @@ public sealed class Runtime
         CanvasSize = canvasSize ?? DefaultCanvasSize;
         Time = new FrameTime();
         Input = new InputState();
-        InputRouter = new InputRouter(this);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(Time);
         Calls = new ScheduledCalls(Time);
         Scenes = new SceneManager(this);
+        InputRouter = new InputRouter(this);
         Current = this;
     }
 
