@@ -5,6 +5,7 @@ using PairTrace.Engine.Scene;
 using PairTrace.Engine.Scheduling;
 using PairTrace.Engine.Timing;
 using PairTrace.Engine.Tweens;
+using PairTrace.Engine.UI;
 
 namespace PairTrace.Engine.Hosting;
 
@@ -34,6 +35,7 @@ public sealed class Runtime
         Calls = new ScheduledCalls(Time);
         Tweens = new TweenRunner(Time);
         Scenes = new SceneManager(this);
+        InputRouter = new InputRouter(this);
         Current = this;
     }
 
@@ -47,6 +49,9 @@ public sealed class Runtime
     public FrameTime Time { get; }
 
     public InputState Input { get; }
+
+    /// <summary>Hands the frame's pointer events to the widgets and typed keys to the focused text input; runs first in each frame.</summary>
+    public InputRouter InputRouter { get; }
 
     public SceneManager Scenes { get; }
 
@@ -98,6 +103,7 @@ public sealed class Runtime
         {
             Time.Advance(frameSeconds);
             Input.BeginFrame();
+            InputRouter.Dispatch();
             DeliverApplicationEvents();
 
             Lifecycle.ClearFrame();
