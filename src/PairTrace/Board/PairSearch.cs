@@ -6,18 +6,15 @@ namespace PairTrace.Board;
 /// </summary>
 /// <remarks>
 /// The connectable pair is the first of the slot-order double loop (lowest first slot, then lowest second
-/// slot) whose types are equal and which the connection rule joins. Slots are grouped by type once per
-/// search so that only equal pairs are tested, in that same order. The buffers grow with the board and the
-/// largest type and are reused, so searches after the first allocate nothing.
+/// slot) whose types are equal and which the connection rule joins. Each search first links every tile to
+/// the next later tile of its type, so only equal pairs are tested, in that same order. The buffers grow
+/// with the board and the largest type and are reused, so searches after the first allocate nothing.
 /// </remarks>
 public sealed class PairSearch(IBoardGrid grid)
 {
-    private readonly PathFinder _pathFinder = new(grid);
-
-    private int[] _slotTypes = [];  // per slot: the tile's type, −1 when empty
-    private int[] _grouped = [];    // occupied slots, grouped by type, ascending within a type
-    private int[] _groupStart = []; // per type: its first entry in _grouped; entry [types] ends the last group
-    private int[] _cursor = [];     // per type: the next entry of its group
+    private int[] _slotTypes = []; // per slot: the tile's type, −1 when empty
+    private int[] _next = [];      // per occupied slot: the next later slot holding its type, −1 at the last
+    private int[] _first = [];     // per type, while linking: the earliest slot seen so far
 
     /// <summary>
     /// The first pair, in slot order, of two tiles of equal type that a path joins
@@ -28,27 +25,20 @@ public sealed class PairSearch(IBoardGrid grid)
     {
         var col = grid.col;
         var slots = grid.row * col;
-        GroupByType(slots);
+        LinkByType(slots);
 
+        // The board does not change during a search: the path tests read the copy of the slots made above.
+        var rule = new ConnectionRule<SlotTypes>(grid.row, col, new SlotTypes(_slotTypes));
         for (var j = 0; j < slots; j++)
         {
-            var type = _slotTypes[j];
-            if (type < 0)
-                continue;
-
-            // Slots are visited in ascending order, so j is the cursor's entry and the rest of the group
-            // holds the later slots of the same type.
-            var end = _groupStart[type + 1];
-            var next = ++_cursor[type];
-            if (next == end)
+            if (_slotTypes[j] < 0)
                 continue;
 
             var xj = j % col;
             var yj = j / col;
-            for (var m = next; m < end; m++)
+            for (var k = _next[j]; k >= 0; k = _next[k])
             {
-                var k = _grouped[m];
-                if (_pathFinder.HasPath(xj, yj, k % col, k / col))
+                if (rule.Trace(xj, yj, k % col, k / col, out _, out _, out _, out _) != 0)
                 {
                     first = j;
                     second = k;
@@ -86,17 +76,18 @@ public sealed class PairSearch(IBoardGrid grid)
         }
     }
 
-    // Counting sort of the occupied slots by type; leaves every cursor at the start of its group.
-    private void GroupByType(int slots)
+    // One pass from the last slot to the first: copies the slots and chains the tiles of each type in
+    // ascending slot order.
+    private void LinkByType(int slots)
     {
         if (_slotTypes.Length < slots)
         {
             _slotTypes = new int[slots];
-            _grouped = new int[slots];
+            _next = new int[slots];
         }
 
-        var types = 0;
-        for (var s = 0; s < slots; s++)
+        Array.Fill(_first, -1);
+        for (var s = slots - 1; s >= 0; s--)
         {
             if (grid.IsEmptySlot(s))
             {
@@ -107,42 +98,21 @@ public sealed class PairSearch(IBoardGrid grid)
             var type = grid.TypeAt(s);
             if (type < 0)
                 throw new InvalidOperationException($"Slot {s} holds a tile of type {type}; tile types start at 0.");
+            if (type >= _first.Length)
+            {
+                var known = _first.Length;
+                Array.Resize(ref _first, Math.Max(type + 1, known * 2));
+                Array.Fill(_first, -1, known, _first.Length - known);
+            }
+
             _slotTypes[s] = type;
-            if (type >= types)
-                types = type + 1;
+            _next[s] = _first[type];
+            _first[type] = s;
         }
+    }
 
-        if (_groupStart.Length < types + 1)
-        {
-            _groupStart = new int[types + 1];
-            _cursor = new int[types];
-        }
-
-        Array.Clear(_cursor, 0, types);
-        for (var s = 0; s < slots; s++)
-        {
-            if (_slotTypes[s] >= 0)
-                _cursor[_slotTypes[s]]++;
-        }
-
-        var start = 0;
-        for (var t = 0; t < types; t++)
-        {
-            _groupStart[t] = start;
-            start += _cursor[t];
-            _cursor[t] = _groupStart[t];
-        }
-
-        _groupStart[types] = start;
-
-        for (var s = 0; s < slots; s++)
-        {
-            var type = _slotTypes[s];
-            if (type >= 0)
-                _grouped[_cursor[type]++] = s;
-        }
-
-        for (var t = 0; t < types; t++)
-            _cursor[t] = _groupStart[t];
+    private readonly struct SlotTypes(int[] types) : ISlotReader
+    {
+        public bool IsEmpty(int slot) => types[slot] < 0;
     }
 }
