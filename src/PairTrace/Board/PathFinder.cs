@@ -1,0 +1,78 @@
+using System.Globalization;
+
+namespace PairTrace.Board;
+
+/// <summary>
+/// The connection rule: two tiles may be removed when a path of at most three axis-parallel segments joins
+/// them through passable cells (empty slots, or any cell outside the board). The path finder tries a fixed
+/// sequence of shapes and returns the first that fits, so every board gets the same path for the same pair.
+/// The board and the mini game expose these operations under the same names over their own slots.
+/// </summary>
+public sealed class PathFinder(IBoardGrid grid)
+{
+    /// <summary>
+    /// The corner points of the path joining the tiles at <paramref name="p1"/> and <paramref name="p2"/>:
+    /// [p1, p2] straight, [p1, K, p2] with one turn, [p1, C, D, p2] with two; turn points may lie outside
+    /// the board. None when no path fits, or when both are the same cell (a tile never pairs with itself).
+    /// </summary>
+    public Point[]? FindPath(Point p1, Point p2)
+    {
+        return Rule().Trace(p1.x, p1.y, p2.x, p2.y, out var cx, out var cy, out var dx, out var dy) switch
+        {
+            2 => [p1.Clone(), p2.Clone()],
+            3 => [p1.Clone(), new Point(cx, cy), p2.Clone()],
+            4 => [p1.Clone(), new Point(cx, cy), new Point(dx, dy), p2.Clone()],
+            _ => null,
+        };
+    }
+
+    /// <summary>Passable cell: outside the board, or an empty slot.</summary>
+    public bool IsAvailable(Point p) => IsAvailable(p.x, p.y);
+
+    /// <inheritdoc cref="IsAvailable(Point)"/>
+    public bool IsAvailable(int x, int y) => Rule().Available(x, y);
+
+    /// <summary>x &lt; 0, y &lt; 0, x ≥ col or y ≥ row.</summary>
+    public bool IsOutside(Point p) => IsOutside(p.x, p.y);
+
+    /// <inheritdoc cref="IsOutside(Point)"/>
+    public bool IsOutside(int x, int y) => Rule().Outside(x, y);
+
+    /// <summary>
+    /// True when every cell strictly between <paramref name="from"/> and <paramref name="to"/>, walking from
+    /// <paramref name="from"/> by <paramref name="direction"/>, is passable; the two ends are not tested.
+    /// </summary>
+    public bool IsConnected(Point from, Point to, Point direction) =>
+        Rule().Clear(from.x, from.y, to.x, to.y, direction.x, direction.y);
+
+    /// <summary>The clear-segment test walking from <paramref name="p1"/> towards <paramref name="p2"/>.</summary>
+    public bool IsConnected(Point p1, Point p2) => Rule().Segment(p1.x, p1.y, p2.x, p2.y);
+
+    /// <summary>
+    /// The turn point of <paramref name="point"/> at distance <paramref name="r"/> beyond both
+    /// <paramref name="point"/> and <paramref name="refer"/> in direction <paramref name="d"/>, which must be
+    /// one of <see cref="Point.up"/>, <see cref="Point.down"/>, <see cref="Point.left"/> or <see cref="Point.right"/>.
+    /// </summary>
+    /// <exception cref="ArgumentException"><paramref name="d"/> is not a unit direction.</exception>
+    public static Point CaculatePointExtend(Point point, Point refer, Point d, int r)
+    {
+        var heading = (d.x, d.y) switch
+        {
+            (0, 1) => ConnectionRule<GridSlots>.Down,
+            (1, 0) => ConnectionRule<GridSlots>.Right,
+            (0, -1) => ConnectionRule<GridSlots>.Up,
+            (-1, 0) => ConnectionRule<GridSlots>.Left,
+            _ => throw new ArgumentException(string.Format(CultureInfo.InvariantCulture, "Vector direction {0} invalid", d)),
+        };
+        ConnectionRule<GridSlots>.Extend(point.x, point.y, refer.x, refer.y, heading, r, out var x, out var y);
+        return new Point(x, y);
+    }
+
+    // The board's size is read at every operation; the slots are read live from the grid.
+    private ConnectionRule<GridSlots> Rule() => new(grid.row, grid.col, new GridSlots(grid));
+
+    private readonly struct GridSlots(IBoardGrid grid) : ISlotReader
+    {
+        public bool IsEmpty(int slot) => grid.IsEmptySlot(slot);
+    }
+}
