@@ -6,6 +6,7 @@ internal static class BenchmarkProgram
     private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.Ordinal)
     {
         ["idle"] = IdleBenchmark.Run,
+        ["pairs"] = PairsBenchmark.Run,
     };
 
     public static int Run(string[] args)

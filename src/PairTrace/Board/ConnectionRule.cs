@@ -132,9 +132,8 @@ internal readonly struct ConnectionRule<TSlots>(int row, int col, TSlots slots)
 
     // Two turns with the middle segment r cells beyond both tiles: smaller r first, and at equal r the
     // directions right, left, down, up. A direction leaves the search once its turn points are blocked or
-    // off the board, since no greater r can pass there. At r = max(row, col) every turn point is off the
-    // board, so each direction is settled by then: left and right reach as far as the board is wide, up
-    // and down as far as it is tall.
+    // off the board, since no greater r can pass there. The rule reaches at most row - 1 cells in every
+    // direction, left and right included, so a long detour sideways on a short board does not count.
     private bool Beyond(int x1, int y1, int x2, int y2, out int cx, out int cy, out int dx, out int dy)
     {
         var open = 0;
@@ -143,8 +142,7 @@ internal readonly struct ConnectionRule<TSlots>(int row, int col, TSlots slots)
         if (y1 != y2)
             open |= Left | Right;
 
-        var reach = Math.Max(row, col);
-        for (var r = 1; r <= reach && open != 0; r++)
+        for (var r = 1; r < row && open != 0; r++)
         {
             for (var heading = Right; heading != 0; heading >>= 1)
             {

@@ -18,8 +18,8 @@ public class PathFinderTests
     [InlineData("A. / A.", "0,0", "0,1", "(0,0) (0,1)")] // adjacent tiles
     [InlineData("AX / XA", "0,0", "1,1", "none")]
     // Three rows, seven columns: the path turns three columns to the right, beyond the row count.
-    [InlineData("...A... / XXXXXX. / ...A...", "3,0", "3,2", "(3,0) (6,0) (6,2) (3,2)")]
-    [InlineData("...A... / XXXXXXX / ...A...", "3,0", "3,2", "(3,0) (7,0) (7,2) (3,2)")] // off the right edge
+    [InlineData("...A... / XXXXXX. / ...A...", "3,0", "3,2", "none")] // needs r = 3, beyond r <= row - 1 = 2
+    [InlineData("...A... / XXXXXXX / ...A...", "3,0", "3,2", "none")] // off the edge, but still too far out
     [InlineData(".AXA. / .XXX. / .....", "1,0", "3,0", "(1,0) (1,-1) (3,-1) (3,0)")] // down blocked at once, up around the edge
     [InlineData("A.A / ... / ...", "0,0", "2,0", "(0,0) (2,0)")] // straight wins over every turn
     public void FindPathTriesTheShapesInTheirFixedOrder(string board, string p1, string p2, string expected)
