@@ -7,7 +7,8 @@ public sealed class PlatformServices(
     IRandomSource random,
     ILog log,
     INetworkReachability network,
-    ResourceRegistry resources)
+    ResourceRegistry resources,
+    IDataFolder? dataFolder = null)
 {
     public IKeyValueStore Store { get; } = store;
 
@@ -20,4 +21,7 @@ public sealed class PlatformServices(
     public INetworkReachability Network { get; } = network;
 
     public ResourceRegistry Resources { get; } = resources;
+
+    /// <summary>The game's data folder; one in memory (kept for this run only) when none is given.</summary>
+    public IDataFolder DataFolder { get; } = dataFolder ?? new Testing.MemoryDataFolder();
 }

@@ -19,7 +19,8 @@ public sealed class HeadlessHost
         Log = new CapturingLog();
         Network = new SwitchableNetwork();
         Resources = new ResourceRegistry();
-        Platform = new PlatformServices(Store, Clock, new SeededRandom(seed), Log, Network, Resources);
+        DataFolder = new MemoryDataFolder();
+        Platform = new PlatformServices(Store, Clock, new SeededRandom(seed), Log, Network, Resources, DataFolder);
         Runtime = new Runtime(Platform);
     }
 
@@ -36,6 +37,9 @@ public sealed class HeadlessHost
     public SwitchableNetwork Network { get; }
 
     public ResourceRegistry Resources { get; }
+
+    /// <summary>The data folder; write settings files into it before the game reads them.</summary>
+    public MemoryDataFolder DataFolder { get; }
 
     /// <summary>Runs exactly one frame of <paramref name="seconds"/>.</summary>
     public void Step(float seconds = DefaultFrameSeconds) => Runtime.Step(seconds);
