@@ -1,0 +1,4 @@
+namespace PairTrace.Services.Sdk;
+
+/// <summary>The handle of a ready analytics app.</summary>
+public sealed record FirebaseApp(string Name);
