@@ -134,25 +134,36 @@ public sealed class DesktopHost : IDisposable
 
             var seconds = _options.FixedStep ? FixedStepSeconds : Raylib.GetFrameTime();
             var letterbox = Letterbox.Fit(_window.Width, _window.Height, Runtime.CanvasSize);
+            // Plain try blocks rather than Guard: a lambda here would allocate every frame.
             if (_error is null)
             {
-                Guard("running the game", () =>
+                try
                 {
                     _window.Track(Runtime);
                     _input.Poll(letterbox);
                     if (!_window.IsMinimised)
                         Runtime.Step(seconds);
-                });
+                }
+                catch (Exception ex)
+                {
+                    Fail("running the game", ex);
+                }
             }
 
             Notice.Advance(seconds);
             Raylib.BeginDrawing();
-            Guard("drawing the game", () => _renderer.Render(Runtime, letterbox, _window.Width, _window.Height, _showGui, _error));
-            if (_error is not null)
+            try
+            {
+                _renderer.Render(Runtime, letterbox, _window.Width, _window.Height, _showGui, _error);
+            }
+            catch (Exception ex)
             {
                 // An error screen that fails to draw leaves the bars; the log has the story.
-                exitCode = 1;
+                Fail("drawing the game", ex);
             }
+
+            if (_error is not null)
+                exitCode = 1;
 
             frames++;
             var last = _options.Frames is { } limit && frames >= limit;
@@ -175,20 +186,26 @@ public sealed class DesktopHost : IDisposable
         }
         catch (Exception ex)
         {
-            if (_error is not null)
-            {
-                _log.Error($"The error screen failed too: {ex.GetType().Name}: {ex.Message}");
-                return;
-            }
-
-            _log.Error($"The game failed while {doing}: {ex.GetType().Name}: {ex.Message}");
-            foreach (var line in (ex.StackTrace ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-                _log.Error("  " + line);
-            _error = new ErrorScreen(
-                "Pair Trace stopped because of an error",
-                $"While {doing}: {ex.Message} ({ex.GetType().Name})",
-                $"The details are in {_hostLog.FilePath}. Close the window to quit; starting the game again usually helps, and your progress so far is kept.");
+            Fail(doing, ex);
         }
+    }
+
+    /// <summary>Logs <paramref name="ex"/> and replaces the game by the error screen (once: later failures are only logged).</summary>
+    private void Fail(string doing, Exception ex)
+    {
+        if (_error is not null)
+        {
+            _log.Error($"The error screen failed too: {ex.GetType().Name}: {ex.Message}");
+            return;
+        }
+
+        _log.Error($"The game failed while {doing}: {ex.GetType().Name}: {ex.Message}");
+        foreach (var line in (ex.StackTrace ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            _log.Error("  " + line);
+        _error = new ErrorScreen(
+            "Pair Trace stopped because of an error",
+            $"While {doing}: {ex.Message} ({ex.GetType().Name})",
+            $"The details are in {_hostLog.FilePath}. Close the window to quit; starting the game again usually helps.");
     }
 
     private bool SaveScreenshot(string path)
