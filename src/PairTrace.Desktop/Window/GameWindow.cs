@@ -12,7 +12,7 @@ internal sealed class GameWindow : IDisposable
     private bool _focused;
     private bool _minimised;
 
-    /// <summary>Opens a resizable window of <paramref name="size"/> (hidden when <paramref name="hidden"/>), fullscreen when asked.</summary>
+    /// <summary>Opens a resizable window of <paramref name="size"/>, fullscreen when asked, capped at 60 frames a second with <paramref name="frameCap"/>.</summary>
     public GameWindow(WindowSize size, bool fullscreen, bool frameCap)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
