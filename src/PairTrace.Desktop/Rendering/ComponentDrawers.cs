@@ -6,8 +6,8 @@ namespace PairTrace.Desktop.Rendering;
 /// </summary>
 /// <remarks>
 /// This is where new visuals plug in: register a <see cref="ComponentDrawer{T}"/> for a widget, a particle burst or
-/// a skeleton in <see cref="DesktopHost"/>'s renderer set-up, and every such component in the scene tree is drawn
-/// with it, at its place in drawing order, under its object's transform.
+/// a skeleton in <see cref="FrameRenderer"/>'s constructor (beside Image and Text), and every such component in the
+/// scene tree is drawn with it, at its place in drawing order, under its object's transform.
 /// </remarks>
 public sealed class ComponentDrawers
 {
