@@ -6,7 +6,6 @@ using PairTrace.Desktop.Tools;
 using PairTrace.Desktop.Window;
 using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Platform;
-using PairTrace.Engine.Testing;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -39,8 +38,7 @@ public sealed class DesktopHost : IDisposable
         var seed = options.Seed ?? (int)(DateTime.Now.Ticks & 0x7FFFFFFF);
         _log.Info($"Pair Trace starting: data in {options.DataDirectory}, random seed {seed}.");
         _network = options.Offline ? new OfflineNetwork() : new SystemNetworkReachability();
-        // The store: swap in the file-backed store here.
-        IKeyValueStore store = new MemoryKeyValueStore();
+        var store = new JsonFileStore(options.DataDirectory, log);
         var platform = new PlatformServices(store, new SystemLocalClock(), new SeededRandom(seed), log, _network, new ResourceRegistry());
         ProcessState.ResetAll();
         Runtime = new Runtime(platform);
@@ -52,6 +50,7 @@ public sealed class DesktopHost : IDisposable
         _renderer = new FrameRenderer(new FontSet(log, regularFont, boldFont), log);
         if (log.FileError is not null)
             Notice.Show($"The log can't be written to {log.FilePath}.");
+        store.WriteFailed += message => Notice.Show(message, 8f);
         Guard("generating the art", () => GenerateArt(boldFont ?? regularFont));
         if (_error is null)
             Guard("starting the game", Boot);

@@ -30,6 +30,7 @@ internal static class ArtLibrary
             new(SpriteNames.Coin, 96, 96, default, IconArt.Coin),
             new(SpriteNames.Star, 96, 96, default, (c, r) => IconArt.Star(c, r, earned: true)),
             new(SpriteNames.StarEmpty, 96, 96, default, (c, r) => IconArt.Star(c, r, earned: false)),
+            new(SpriteNames.Glow, 48, 48, default, IconArt.Glow),
         };
         for (var theme = 0; theme < BackgroundArt.Count; theme++)
         {

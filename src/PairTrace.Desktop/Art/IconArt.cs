@@ -3,9 +3,17 @@ using static PairTrace.Desktop.Art.ArtPaint;
 
 namespace PairTrace.Desktop.Art;
 
-/// <summary>The coin and star icons.</summary>
+/// <summary>The coin and star icons, and the soft glow of particles.</summary>
 internal static class IconArt
 {
+    public static void Glow(SKCanvas canvas, SKRect area)
+    {
+        var center = new SKPoint(area.MidX, area.MidY);
+        var radius = MathF.Min(area.Width, area.Height) / 2f;
+        using var glow = Radial(center, radius, SKColors.White, SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(0));
+        canvas.DrawCircle(center, radius, glow);
+    }
+
     public static void Coin(SKCanvas canvas, SKRect area)
     {
         var center = new SKPoint(area.MidX, area.MidY - 2);

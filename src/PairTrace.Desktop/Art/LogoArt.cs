@@ -31,6 +31,11 @@ internal static class LogoArt
 
         using var font = new SKFont(typeface, 118f) { Embolden = typeface.FontWeight < 600, Subpixel = true };
         const string title = "Pair Trace";
+        // The outline adds about 11 px a side; keep the whole word inside the sprite whatever the font's width.
+        var room = area.Width - 40f;
+        var width = font.MeasureText(title);
+        if (width > room)
+            font.Size *= room / width;
         var baseline = area.Bottom - 48f;
         var origin = new SKPoint(area.MidX, baseline);
         using (var shadow = Soft(SKColors.Black.WithAlpha(90), 6f))

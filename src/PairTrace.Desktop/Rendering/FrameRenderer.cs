@@ -53,6 +53,8 @@ internal sealed class FrameRenderer : IDisposable
     {
         Atlas = atlas;
         Drawers.Register(new ImageDrawer(atlas, _batch, _log));
+        Drawers.Register(new ParticleDrawer(atlas, _batch));
+        Drawers.Register(new SkeletonDrawer(atlas, _batch));
     }
 
     /// <summary>Draws one frame between Raylib's BeginDrawing and EndDrawing.</summary>
@@ -70,7 +72,7 @@ internal sealed class FrameRenderer : IDisposable
             {
                 DrawCanvas(runtime, letterbox);
                 if (showGui)
-                    DrawGui(runtime, windowWidth, windowHeight);
+                    DrawGui(runtime, letterbox);
             }
 
             _batch.EndFrame();
@@ -91,19 +93,19 @@ internal sealed class FrameRenderer : IDisposable
         Raylib.DrawRectangle(x, y, w, h, CanvasColor);
         // Whatever lies outside the canvas stays off the bars.
         Raylib.BeginScissorMode(x, y, w, h);
-        Scene.Draw(runtime.Scenes.AllRoots(), letterbox.CanvasToWindow);
+        Scene.Draw(runtime.Scenes.AllRoots(), letterbox.CanvasToWindow, new PixelRect(x, y, w, h));
         _batch.EndFrame();
         Raylib.EndScissorMode();
     }
 
-    private void DrawGui(Runtime runtime, int windowWidth, int windowHeight)
+    private void DrawGui(Runtime runtime, in Letterbox letterbox)
     {
-        _gui.Begin(windowWidth, windowHeight);
+        _gui.Begin(runtime.CanvasSize.X, runtime.CanvasSize.Y);
         _guiClients.Clear();
         runtime.Scenes.FindAll(_guiClients);
         for (var i = 0; i < _guiClients.Count; i++)
             _guiClients[i].OnGui(_gui);
-        _guiPainter.Paint(_gui);
+        _guiPainter.Paint(_gui, letterbox);
     }
 
     public void Dispose()

@@ -18,6 +18,9 @@ internal sealed class ImageDrawer(SpriteAtlas atlas, QuadBatch batch, ILog log) 
     protected override void Draw(Image image, in Affine2D localToWindow)
     {
         var tint = image.Color;
+        // A widget tints the graphic on its own object: pressed, hovered, disabled.
+        if (image.Object.GetComponent<Widget>() is { } widget)
+            tint = Multiply(tint, widget.Tint);
         if (tint.A <= 0f)
             return;
         var (min, max) = image.Rect.LocalBounds;
@@ -122,6 +125,8 @@ internal sealed class ImageDrawer(SpriteAtlas atlas, QuadBatch batch, ILog log) 
         var ty = MathF.Abs(direction.Y) > 1e-6f ? half.Y / MathF.Abs(direction.Y) : float.MaxValue;
         return center + direction * MathF.Min(tx, ty);
     }
+
+    private static Color Multiply(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     private static Vector2 Uv(in AtlasRegion region, Vector2 min, Vector2 max, Vector2 point) => region.UvAt((point - min) / (max - min));
 

@@ -5,11 +5,15 @@ using PairTrace.Engine.UI;
 
 namespace PairTrace.Desktop.Rendering;
 
-/// <summary>Draws the immediate-mode labels of one repaint in window pixels, each top-left aligned in its rectangle, on one line.</summary>
+/// <summary>
+/// Draws the immediate-mode labels of one repaint, each top-left aligned in its rectangle, on one line. Labels are laid
+/// out on the canvas (from its top-left corner, y down), like everything else, and scaled with it into the window.
+/// </summary>
 internal sealed class ImmediateGuiPainter(TextPainter painter)
 {
-    public void Paint(ImmediateGui gui)
+    public void Paint(ImmediateGui gui, in Window.Letterbox letterbox)
     {
+        var toWindow = new Affine2D(letterbox.Scale, 0, 0, letterbox.Scale, letterbox.OffsetX, letterbox.OffsetY);
         var labels = gui.Labels;
         var fonts = painter.Fonts;
         for (var i = 0; i < labels.Count; i++)
@@ -18,7 +22,6 @@ internal sealed class ImmediateGuiPainter(TextPainter painter)
             var text = gui.TextOf(label);
             var pen = new Vector2(label.X, label.Y);
             var right = label.X + label.Width;
-            var toWindow = Affine2D.Identity;
             while (!text.IsEmpty)
             {
                 Rune.DecodeFromUtf16(text, out var rune, out var used);

@@ -29,6 +29,9 @@ public static class SpriteNames
     public const string Star = "UI/Icon/Star";
     public const string StarEmpty = "UI/Icon/StarEmpty";
 
+    /// <summary>A soft white glow, drawn for particles.</summary>
+    public const string Glow = "FX/Glow";
+
     /// <summary>Background pictures are "BG/" followed by the theme id.</summary>
     public const string BackgroundPrefix = "BG/";
     public const int BackgroundCount = 6;
