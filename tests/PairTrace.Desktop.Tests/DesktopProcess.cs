@@ -35,11 +35,14 @@ public static class DesktopProcess
     }
 
     /// <summary>Renders <paramref name="frames"/> frames at a fixed step into a fresh data folder and returns the last frame's picture.</summary>
-    public static SKBitmap Screenshot(int frames, params string[] extra)
+    public static SKBitmap Screenshot(int frames, params string[] extra) =>
+        ScreenshotWith(Path.Combine(TempFolder(), "data"), frames, extra);
+
+    /// <summary>Renders <paramref name="frames"/> frames at a fixed step with the data folder <paramref name="dataDirectory"/> and returns the last frame's picture.</summary>
+    public static SKBitmap ScreenshotWith(string dataDirectory, int frames, params string[] extra)
     {
-        var folder = TempFolder();
-        var png = Path.Combine(folder, "shot.png");
-        var result = Run(["--data-dir", Path.Combine(folder, "data"), "--fixed-step", "--frames", frames.ToString(), "--screenshot", png, .. extra]);
+        var png = Path.Combine(TempFolder(), "shot.png");
+        var result = Run(["--data-dir", dataDirectory, "--fixed-step", "--frames", frames.ToString(), "--screenshot", png, .. extra]);
         Assert.True(result.ExitCode == 0, $"The program exited with {result.ExitCode}. Standard error:\n{result.StandardError}");
         Assert.True(File.Exists(png), $"No screenshot at {png}. Standard error:\n{result.StandardError}");
         return SKBitmap.Decode(png) ?? throw new InvalidOperationException($"{png} is not a readable PNG.");
