@@ -33,6 +33,7 @@ public sealed class DesktopHost : IDisposable
     private DesktopHost(HostOptions options, HostLog log)
     {
         _options = options;
+        _showGui = options.FrameTime;
         _hostLog = log;
         _log = log;
         var seed = options.Seed ?? (int)(DateTime.Now.Ticks & 0x7FFFFFFF);

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using PairTrace.Engine.Platform;
 
 namespace PairTrace.Desktop;
 
@@ -12,7 +13,7 @@ public sealed class HostCommandLine
     {
         Description = "Folder of the player's data and log.txt (default: $XDG_DATA_HOME/pair-trace, else ~/.local/share/pair-trace).",
         HelpName = "DIR",
-        DefaultValueFactory = _ => DefaultDataDirectory(),
+        DefaultValueFactory = _ => JsonFileStore.DefaultDataFolder(),
     };
 
     private readonly Option<int?> _seed = new("--seed")
@@ -57,6 +58,11 @@ public sealed class HostCommandLine
         HelpName = "FILE",
     };
 
+    private readonly Option<bool> _frameTime = new("--frame-time")
+    {
+        Description = "Start with the frame-time readout shown (F3 toggles it).",
+    };
+
     private readonly Option<bool> _artSheet = new("--art-sheet")
     {
         Description = "Show every generated sprite on one sheet instead of the game.",
@@ -73,7 +79,7 @@ public sealed class HostCommandLine
 
         var root = new RootCommand("Pair Trace, a tile-connecting puzzle game.")
         {
-            _dataDir, _seed, _window, _fullscreen, _offline, _fixedStep, _frames, _screenshot, _artSheet,
+            _dataDir, _seed, _window, _fullscreen, _offline, _fixedStep, _frames, _screenshot, _frameTime, _artSheet,
         };
         root.Validators.Add(result =>
         {
@@ -87,7 +93,7 @@ public sealed class HostCommandLine
     /// <summary>The options of a parse that had no errors.</summary>
     public HostOptions Read(ParseResult parseResult) => new()
     {
-        DataDirectory = Path.GetFullPath(parseResult.GetValue(_dataDir) ?? DefaultDataDirectory()),
+        DataDirectory = Path.GetFullPath(parseResult.GetValue(_dataDir) ?? JsonFileStore.DefaultDataFolder()),
         Seed = parseResult.GetValue(_seed),
         Window = parseResult.GetValue(_window),
         Fullscreen = parseResult.GetValue(_fullscreen),
@@ -95,16 +101,7 @@ public sealed class HostCommandLine
         FixedStep = parseResult.GetValue(_fixedStep),
         Frames = parseResult.GetValue(_frames),
         Screenshot = parseResult.GetValue(_screenshot) is { } shot ? Path.GetFullPath(shot) : null,
+        FrameTime = parseResult.GetValue(_frameTime),
         ArtSheet = parseResult.GetValue(_artSheet),
     };
-
-    /// <summary>$XDG_DATA_HOME/pair-trace when that is set to an absolute path, else ~/.local/share/pair-trace.</summary>
-    public static string DefaultDataDirectory()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDirectory = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(baseDirectory, "pair-trace");
-    }
 }

@@ -25,6 +25,9 @@ public sealed record HostOptions
     /// <summary>Save the picture of the last frame here (with <see cref="Frames"/>).</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>Show the frame-time readout from the start.</summary>
+    public bool FrameTime { get; init; }
+
     /// <summary>Show every generated sprite on one sheet instead of starting the game.</summary>
     public bool ArtSheet { get; init; }
 }
