@@ -1,4 +1,5 @@
 using PairTrace.Engine.Scene;
+using PairTrace.Scenes.MenuDemo;
 
 namespace PairTrace.Scenes;
 
@@ -9,5 +10,6 @@ public static class GameScenes
     {
         scenes.Register(StartupScene.Build, SceneNames.Startup);
         scenes.Register(HomeScene.Build, SceneNames.Home);
+        scenes.Register(MenuDemoScene.Build, MenuDemoScene.Name);
     }
 }

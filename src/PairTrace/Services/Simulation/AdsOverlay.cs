@@ -1,5 +1,6 @@
 using System.Numerics;
 using PairTrace.Core;
+using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
 using PairTrace.Services.Sdk;
@@ -42,7 +43,7 @@ public sealed class AdsOverlay : SingletonDontDestroy<AdsOverlay>
         rect.AnchorMax = new Vector2(1, 0);
         rect.Pivot = new Vector2(0.5f, 0);
         rect.SizeDelta = new Vector2(0, height);
-        backdrop.AddComponent<Image>().Color = AdLook.Backdrop;
+        backdrop.AddComponent<Image>().Color = new Color(0.05f, 0.06f, 0.09f);
         backdrop.SetActive(false);
         return backdrop;
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
 using PairTrace.Services.Sdk;
+using static PairTrace.Scenes.UiKit;
 
 namespace PairTrace.Services.Simulation;
 
@@ -12,30 +14,27 @@ public sealed class BannerStripView : Component
 
     public BannerPosition Position { get; private set; }
 
-    public Button Strip { get; private set; } = null!;
+    private static readonly Color Strip = new(0.16f, 0.18f, 0.24f);
+
+    /// <summary>The strip itself; clicking it is a click on the ad.</summary>
+    public Button Button { get; private set; } = null!;
 
     public static BannerStripView Create(SceneObject parent, AdSize size, BannerPosition position, string source, Action? onClicked)
     {
-        var root = new SceneObject("Banner ad", parent);
-        var rect = root.Rect;
-        var edge = position == BannerPosition.Top ? 1f : 0f;
-        rect.AnchorMin = new Vector2(0.5f, edge);
-        rect.AnchorMax = new Vector2(0.5f, edge);
-        rect.Pivot = new Vector2(0.5f, edge);
-        rect.SizeDelta = new Vector2(size.Width, size.Height);
-        root.AddComponent<Image>().Color = AdLook.Strip;
+        var root = Node(parent, "Banner ad", position == BannerPosition.Top ? Top : Bottom, Vector2.Zero, new Vector2(size.Width, size.Height));
+        Picture(root, null, Strip, raycastTarget: true);
         var view = root.AddComponent<BannerStripView>();
         view.Size = size;
         view.Position = position;
-        view.Strip = root.AddComponent<Button>();
+        view.Button = root.AddComponent<Button>();
         if (onClicked is not null)
-            view.Strip.OnClick.AddListener(onClicked);
+            view.Button.OnClick.AddListener(onClicked);
 
-        var badge = AdLook.Box("Badge", root, AdLook.Badge, new Vector2(56, 34), new Vector2(-size.Width / 2f + 46, 0));
-        AdLook.Label("Label", badge.Object, "Ad", 22, AdLook.Ink, badge.Rect.SizeDelta, Vector2.Zero).Bold = true;
-        var title = AdLook.Label("Advertisement", root, "Advertisement", size.Height * 0.3f, Engine.Mathematics.Color.White, new Vector2(size.Width - 160, size.Height * 0.45f), new Vector2(10, size.Height * 0.17f));
-        title.Bold = true;
-        AdLook.Label("Source", root, "Banner from " + source, size.Height * 0.22f, AdLook.Badge, new Vector2(size.Width - 160, size.Height * 0.35f), new Vector2(10, -size.Height * 0.22f));
+        var badge = Node(root, "Badge", new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(56, 34));
+        Picture(badge, null, FullScreenAdView.Badge);
+        Label(Fill(badge, "Label"), "Ad", 22, Strip, bold: true);
+        Label(Node(root, "Advertisement", new Vector2(10, size.Height * 0.17f), new Vector2(size.Width - 160, size.Height * 0.45f)), "Advertisement", size.Height * 0.3f, Color.White, bold: true);
+        Label(Node(root, "Source", new Vector2(10, -size.Height * 0.22f), new Vector2(size.Width - 160, size.Height * 0.35f)), "Banner from " + source, size.Height * 0.22f, FullScreenAdView.Badge);
         return view;
     }
 }

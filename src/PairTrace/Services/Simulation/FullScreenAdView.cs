@@ -1,6 +1,9 @@
 using System.Numerics;
+using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
+using PairTrace.Ui;
+using static PairTrace.Scenes.UiKit;
 
 namespace PairTrace.Services.Simulation;
 
@@ -13,6 +16,11 @@ public sealed class FullScreenAdView : Component
     public const float InterstitialCloseDelay = 2f;
     public const float RewardDelay = 5f;
 
+    internal static readonly Color Badge = new(0.98f, 0.76f, 0.18f);
+
+    private static readonly Color Backdrop = new(0.05f, 0.06f, 0.09f, 0.92f);
+    private static readonly Color Ink = new(0.13f, 0.14f, 0.18f);
+    private static readonly Color Muted = new(0.42f, 0.44f, 0.5f);
     private static readonly string[] CloseLabels = Countdown("You can close this ad in {0} s", InterstitialCloseDelay);
     private static readonly string[] RewardLabels = Countdown("Reward in {0} s", RewardDelay);
 
@@ -39,37 +47,34 @@ public sealed class FullScreenAdView : Component
     /// <summary>Builds a placeholder of <paramref name="kind"/> under <paramref name="parent"/>; <paramref name="onClosed"/> gets whether the reward was earned.</summary>
     public static FullScreenAdView Create(SceneObject parent, FullScreenAdKind kind, string source, Action<bool> onClosed, Action? onClicked)
     {
-        var root = new SceneObject(kind + " ad", parent);
-        root.Rect.Stretch();
-        root.AddComponent<Image>().Color = AdLook.Backdrop;
+        var root = Fill(parent, kind + " ad");
+        Picture(root, SpriteNames.Overlay, Backdrop, raycastTarget: true);
         var view = root.AddComponent<FullScreenAdView>();
         view.Kind = kind;
         view.onClosed = onClosed;
 
-        var card = AdLook.Box("Card", root, AdLook.Card, new Vector2(600, 860), new Vector2(0, 20));
-        view.Card = card.Object.AddComponent<Button>();
+        var card = Node(root, "Card", new Vector2(0, 20), new Vector2(600, 860));
+        Picture(card, SpriteNames.Panel, raycastTarget: true);
+        view.Card = card.AddComponent<Button>();
         if (onClicked is not null)
             view.Card.OnClick.AddListener(onClicked);
-        var badge = AdLook.Box("Badge", card.Object, AdLook.Badge, new Vector2(76, 44), new Vector2(-232, 378));
-        AdLook.Label("Label", badge.Object, "Ad", 28, AdLook.Ink, badge.Rect.SizeDelta, Vector2.Zero).Bold = true;
-        AdLook.Label("Advertisement", card.Object, "Advertisement", 30, AdLook.Muted, new Vector2(400, 44), new Vector2(40, 378));
-        var headline = AdLook.Label("Headline", card.Object, Headline(kind), 58, AdLook.Ink, new Vector2(540, 150), new Vector2(0, 200));
-        headline.Bold = true;
-        AdLook.Label("Source", card.Object, "A placeholder from " + source, 30, AdLook.Muted, new Vector2(540, 90), new Vector2(0, 70));
-        view.Status = AdLook.Label("Status", card.Object, "", 40, AdLook.Ink, new Vector2(540, 80), new Vector2(0, -80));
+        var badge = Node(card, "Badge", TopLeft, new Vector2(40, -36), new Vector2(76, 44));
+        Picture(badge, null, Badge);
+        Label(Fill(badge, "Label"), "Ad", 28, Ink, bold: true);
+        Label(Node(card, "Advertisement", TopLeft, new Vector2(134, -36), new Vector2(400, 44)), "Advertisement", 30, Muted, alignment: HorizontalAlignment.Left);
+        Label(Node(card, "Headline", new Vector2(0, 200), new Vector2(540, 150)), Headline(kind), 58, Ink, bold: true);
+        Label(Node(card, "Source", new Vector2(0, 70), new Vector2(540, 90)), "A placeholder from " + source, 30, Muted);
+        view.Status = Label(Node(card, "Status", new Vector2(0, -80), new Vector2(540, 80)), "", 40, Ink);
 
         if (kind != FullScreenAdKind.Interstitial)
         {
             var caption = kind == FullScreenAdKind.Rewarded ? "Collect reward" : "Continue to app";
-            view.ActionButton = AdLook.Button("Action", card.Object, caption, AdLook.Action, new Vector2(420, 110), new Vector2(0, -290));
+            view.ActionButton = Button(Node(card, "Action", Bottom, new Vector2(0, 70), new Vector2(420, 120)), SpriteNames.ButtonGreen, caption, 44);
             view.ActionButton.OnClick.AddListener(view.OnClickAction);
             view.ActionButton.Object.SetActive(kind == FullScreenAdKind.AppOpen);
         }
 
-        view.CloseButton = AdLook.Button("Close", root, "X", AdLook.Close, new Vector2(84, 84), Vector2.Zero);
-        var close = view.CloseButton.Object.Rect;
-        close.AnchorMin = close.AnchorMax = Vector2.One;
-        close.AnchoredPosition = new Vector2(-66, -66);
+        view.CloseButton = Button(Node(root, "Close", TopRight, new Vector2(-30, -30), new Vector2(96, 96)), SpriteNames.IconButtonClose);
         view.CloseButton.OnClick.AddListener(view.OnClickClose);
         view.CloseButton.Object.SetActive(kind != FullScreenAdKind.Interstitial);
         view.Refresh();
