@@ -6,6 +6,8 @@ using PairTrace.Desktop.Tools;
 using PairTrace.Desktop.Window;
 using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Platform;
+using PairTrace.Services;
+using PairTrace.Services.Simulation;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -40,7 +42,8 @@ public sealed class DesktopHost : IDisposable
         _log.Info($"Pair Trace starting: data in {options.DataDirectory}, random seed {seed}.");
         _network = options.Offline ? new OfflineNetwork() : new SystemNetworkReachability();
         var store = new JsonFileStore(options.DataDirectory, log);
-        var platform = new PlatformServices(store, new SystemLocalClock(), new SeededRandom(seed), log, _network, new ResourceRegistry());
+        var dataFolder = new DirectoryDataFolder(options.DataDirectory);
+        var platform = new PlatformServices(store, new SystemLocalClock(), new SeededRandom(seed), log, _network, new ResourceRegistry(), dataFolder);
         ProcessState.ResetAll();
         Runtime = new Runtime(platform);
         _input = new InputBridge(Runtime.Input);
@@ -117,7 +120,15 @@ public sealed class DesktopHost : IDisposable
         }
         else
         {
-            GameSetup.Start(Runtime);
+            if (_options.Ads is { } ads)
+            {
+                var availability = ads == "always" ? AdAvailability.Always : AdAvailability.Never;
+                ServiceBackends.Settings = ServiceSettings.Load(Runtime.Platform.DataFolder, _log).WithAllAds(availability);
+            }
+
+            GameSetup.Start(Runtime, _options.Scene ?? GameSetup.FirstScene);
+            if (_options.ShowAd is { } format)
+                AdPreview.ShowWhenReady(Runtime, format);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using PairTrace.Engine.Platform;
+using PairTrace.Services.Simulation;
 
 namespace PairTrace.Desktop;
 
@@ -68,6 +69,24 @@ public sealed class HostCommandLine
         Description = "Show every generated sprite on one sheet instead of the game.",
     };
 
+    private readonly Option<string?> _scene = new("--scene")
+    {
+        Description = "Start in the scene NAME (for example menu-demo) instead of Startup.",
+        HelpName = "NAME",
+    };
+
+    private readonly Option<string?> _ads = new Option<string?>("--ads")
+    {
+        Description = "Make every ad fill (always) or none (never), whatever services.json says.",
+        HelpName = "always|never",
+    }.AcceptOnlyFromAmong("always", "never");
+
+    private readonly Option<string?> _showAd = new Option<string?>("--show-ad")
+    {
+        Description = "Show one ad of this format as soon as the ads service is ready.",
+        HelpName = "FORMAT",
+    }.AcceptOnlyFromAmong(AdPreview.Formats);
+
     /// <summary>The root command; <paramref name="run"/> gets the options when they are valid and returns the exit code.</summary>
     public RootCommand BuildCommand(Func<HostOptions, int> run)
     {
@@ -79,7 +98,7 @@ public sealed class HostCommandLine
 
         var root = new RootCommand("Pair Trace, a tile-connecting puzzle game.")
         {
-            _dataDir, _seed, _window, _fullscreen, _offline, _fixedStep, _frames, _screenshot, _frameTime, _artSheet,
+            _dataDir, _seed, _window, _fullscreen, _offline, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd,
         };
         root.Validators.Add(result =>
         {
@@ -103,5 +122,8 @@ public sealed class HostCommandLine
         Screenshot = parseResult.GetValue(_screenshot) is { } shot ? Path.GetFullPath(shot) : null,
         FrameTime = parseResult.GetValue(_frameTime),
         ArtSheet = parseResult.GetValue(_artSheet),
+        Scene = parseResult.GetValue(_scene),
+        Ads = parseResult.GetValue(_ads),
+        ShowAd = parseResult.GetValue(_showAd),
     };
 }

@@ -30,4 +30,13 @@ public sealed record HostOptions
 
     /// <summary>Show every generated sprite on one sheet instead of starting the game.</summary>
     public bool ArtSheet { get; init; }
+
+    /// <summary>The scene to start in instead of the first one.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Every ad format of every ad source fills ("always") or never does ("never"), whatever services.json says.</summary>
+    public string? Ads { get; init; }
+
+    /// <summary>Show one ad of this format as soon as the ads service is ready.</summary>
+    public string? ShowAd { get; init; }
 }
