@@ -1,0 +1,115 @@
+using PairTrace.Engine.Platform;
+using PairTrace.Engine.Testing;
+using PairTrace.Services;
+using PairTrace.Services.Sdk;
+
+namespace PairTrace.Tests.Services;
+
+public class ServiceSettingsTests
+{
+    [Fact]
+    public void A_missing_file_gives_the_defaults_without_a_log_line()
+    {
+        var host = new HeadlessHost();
+
+        var settings = ServiceSettings.Load(host.DataFolder, host.Log);
+
+        Assert.Same(ServiceSettings.Defaults, settings);
+        Assert.Empty(host.Log.Lines);
+        Assert.Equal("", settings.planAds);
+        Assert.False(settings.useAdsTest);
+        Assert.Equal(AdFormats.All(AdAvailability.Always), settings.AdsService);
+    }
+
+    [Fact]
+    public void Every_member_is_read()
+    {
+        var settings = ServiceSettings.Parse("""
+            {
+              "replyDelay": 1.5,
+              "adsService": { "banner": "never", "interstitial": 0.25, "rewarded": "always", "appOpen": 0 },
+              "adMob": { "appOpen": "never" },
+              "bannerID": "b", "openID": "o", "interId": "i", "rewardedPowerId": "r",
+              "useAdsTest": true, "testBannerID": "tb", "testOpenID": "to",
+              "firebaseDependencies": "UnavailableOther",
+              "planAds": "plan1"
+            }
+            """);
+
+        Assert.Equal(1.5f, settings.ReplyDelay);
+        Assert.Equal(new AdFormats(AdAvailability.Never, new AdAvailability(0.25f), AdAvailability.Always, AdAvailability.Never), settings.AdsService);
+        Assert.Equal(AdFormats.All(AdAvailability.Always) with { AppOpen = AdAvailability.Never }, settings.AdMob);
+        Assert.Equal(("b", "o", "i", "r"), (settings.bannerID, settings.openID, settings.interId, settings.rewardedPowerId));
+        Assert.Equal((true, "tb", "to"), (settings.useAdsTest, settings.testBannerID, settings.testOpenID));
+        Assert.Equal(DependencyStatus.UnavailableOther, settings.FirebaseDependencies);
+        Assert.Equal("plan1", settings.planAds);
+    }
+
+    [Theory]
+    [InlineData("not json", "")]
+    [InlineData("[1, 2]", "one JSON object")]
+    [InlineData("{ \"replyDelay\": \"soon\" }", "replyDelay")]
+    [InlineData("{ \"adsService\": { \"banner\": \"sometimes\" } }", "'sometimes' is no availability")]
+    [InlineData("{ \"adsService\": { \"interstitial\": 1.5 } }", "1.5 is no availability")]
+    [InlineData("{ \"adsService\": { \"video\": \"always\" } }", "unknown ad format \"video\"")]
+    [InlineData("{ \"adMob\": \"always\" }", "must be an object")]
+    [InlineData("{ \"planAds\": 1 }", "\"planAds\" must be a string")]
+    [InlineData("{ \"useAdsTest\": \"yes\" }", "")]
+    [InlineData("{ \"firebaseDependencies\": \"Maybe\" }", "must be one of Available")]
+    [InlineData("{ \"bannerId\": \"x\" }", "unknown setting \"bannerId\"")]
+    public void A_broken_file_logs_one_error_and_gives_the_defaults(string text, string reason)
+    {
+        var host = new HeadlessHost();
+        host.DataFolder.SetText(ServiceSettings.FileName, text);
+
+        var settings = ServiceSettings.Load(host.DataFolder, host.Log);
+
+        Assert.Same(ServiceSettings.Defaults, settings);
+        var line = Assert.Single(host.Log.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.StartsWith("services.json cannot be used (", line.Message);
+        Assert.Contains(reason, line.Message);
+    }
+
+    [Theory]
+    [InlineData(0f, new[] { false, false, false, false })]
+    [InlineData(1f, new[] { true, true, true, true })]
+    public void Always_and_never_fill_without_drawing(float ratio, bool[] expected)
+    {
+        var random = new CountingRandom();
+        var availability = new AdAvailability(ratio);
+
+        var draws = expected.Select(_ => availability.Draw(random)).ToArray();
+
+        Assert.Equal(expected, draws);
+        Assert.Equal(0, random.Draws);
+    }
+
+    [Fact]
+    public void A_ratio_fills_about_that_share_of_requests_from_the_seeded_source()
+    {
+        var random = new SeededRandom(5);
+        var half = new AdAvailability(0.5f);
+
+        var filled = Enumerable.Range(0, 1000).Count(_ => half.Draw(random));
+
+        Assert.InRange(filled, 440, 560);
+    }
+
+    private sealed class CountingRandom : IRandomSource
+    {
+        public int Draws { get; private set; }
+
+        public int Range(int minInclusive, int maxExclusive)
+        {
+            Draws++;
+            return minInclusive;
+        }
+
+        public float Range(float min, float max)
+        {
+            Draws++;
+            return min;
+        }
+    }
+}
