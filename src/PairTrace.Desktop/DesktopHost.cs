@@ -71,17 +71,20 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs the program with <paramref name="options"/>; returns the exit code.</summary>
     public static int Run(HostOptions options)
     {
+        string? folderError = null;
         try
         {
             Directory.CreateDirectory(options.DataDirectory);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"The data folder {options.DataDirectory} cannot be created ({ex.Message}); pass --data-dir with a folder you can write to.");
-            return 2;
+            // The game still runs from memory; the store and the log report what cannot be written.
+            folderError = ex.Message;
         }
 
         using var log = new HostLog(Path.Combine(options.DataDirectory, "log.txt"), Console.Error);
+        if (folderError is not null)
+            ((ILog)log).Error($"The data folder {options.DataDirectory} cannot be created ({folderError}); pass --data-dir with a folder you can write to.");
         try
         {
             using var host = new DesktopHost(options, log);

@@ -51,6 +51,22 @@ public class StartupWindowTests
         Assert.Contains("prefs.unreadable.json", File.ReadAllText(Path.Combine(data, "log.txt")));
     }
 
+    [WindowFact]
+    public void A_data_folder_that_cannot_be_written_is_reported_once_and_the_game_plays_on()
+    {
+        var blocker = Path.Combine(DesktopProcess.TempFolder(), "a-file");
+        File.WriteAllText(blocker, "not a folder");
+        var png = Path.Combine(DesktopProcess.TempFolder(), "shot.png");
+
+        var result = DesktopProcess.Run("--data-dir", Path.Combine(blocker, "data"), "--fixed-step", "--frames", "240", "--screenshot", png);
+
+        Assert.True(result.ExitCode == 0, result.StandardError);
+        using var shot = SKBitmap.Decode(png);
+        Assert.True(IsHomeCard(shot));
+        var saveErrors = result.StandardError.Split('\n').Count(line => line.Contains("ERROR") && line.Contains("Cannot save"));
+        Assert.Equal(1, saveErrors);
+    }
+
     private static double FilledFraction(SKBitmap shot)
     {
         var green = 0;

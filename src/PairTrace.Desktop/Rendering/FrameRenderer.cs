@@ -21,6 +21,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly List<IImmediateGuiClient> _guiClients = [];
     private readonly ImmediateGuiPainter _guiPainter;
     private readonly ILog _log;
+    private readonly TextDrawer _texts;
 
     public FrameRenderer(FontSet fonts, ILog log)
     {
@@ -29,7 +30,8 @@ internal sealed class FrameRenderer : IDisposable
         Painter = new TextPainter(fonts, _batch);
         _guiPainter = new ImmediateGuiPainter(Painter);
         Drawers = new ComponentDrawers();
-        Drawers.Register(new TextDrawer(Layouter, Painter));
+        _texts = new TextDrawer(Layouter, Painter);
+        Drawers.Register(_texts);
         Scene = new SceneRenderer(Drawers);
         _log = log;
     }
@@ -55,6 +57,7 @@ internal sealed class FrameRenderer : IDisposable
         Drawers.Register(new ImageDrawer(atlas, _batch, _log));
         Drawers.Register(new ParticleDrawer(atlas, _batch));
         Drawers.Register(new SkeletonDrawer(atlas, _batch));
+        Drawers.Register(new TextInputDrawer(Layouter, _texts, atlas, _batch));
     }
 
     /// <summary>Draws one frame between Raylib's BeginDrawing and EndDrawing.</summary>
