@@ -22,7 +22,7 @@ internal static class SaveBenchmark
             var resources = new ResourceRegistry();
             GameContent.Register(resources);
             var store = new JsonFileStore(folder.FullName, log);
-            _ = new Runtime(new PlatformServices(store, new SystemLocalClock(), new SeededRandom(1), log, new SwitchableNetwork(), resources));
+            _ = new Runtime(new PlatformServices(store, new SystemLocalClock(), new SeededRandom(1), log, new SwitchableNetwork(), resources, new DirectoryDataFolder(folder.FullName)));
             SessionPref.ReadData();
 
             var fresh = MedianSaveMilliseconds();

@@ -8,7 +8,7 @@ public sealed class PlatformServices(
     ILog log,
     INetworkReachability network,
     ResourceRegistry resources,
-    IDataFolder? dataFolder = null)
+    IDataFolder dataFolder)
 {
     public IKeyValueStore Store { get; } = store;
 
@@ -22,6 +22,6 @@ public sealed class PlatformServices(
 
     public ResourceRegistry Resources { get; } = resources;
 
-    /// <summary>The game's data folder; one in memory (kept for this run only) when none is given.</summary>
-    public IDataFolder DataFolder { get; } = dataFolder ?? new Testing.MemoryDataFolder();
+    /// <summary>The game's data folder, for its small settings and event files.</summary>
+    public IDataFolder DataFolder { get; } = dataFolder;
 }

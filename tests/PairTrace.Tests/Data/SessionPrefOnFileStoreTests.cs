@@ -52,7 +52,7 @@ public sealed class SessionPrefOnFileStoreTests : IDisposable
         var host = new HeadlessHost();
         GameContent.Register(host.Resources);
         store = new JsonFileStore(dataFolder, host.Log);
-        _ = new Runtime(new PlatformServices(store, host.Clock, new SeededRandom(1), host.Log, host.Network, host.Resources));
+        _ = new Runtime(new PlatformServices(store, host.Clock, new SeededRandom(1), host.Log, host.Network, host.Resources, host.DataFolder));
         return host;
     }
 }
