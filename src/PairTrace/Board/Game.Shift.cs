@@ -89,9 +89,10 @@ public sealed partial class Game
         ScheduleEndStep(ShiftSlideSeconds);
     }
 
+    // Taps open before the end step runs, so that a no-move notice raised by it keeps them refused.
     private void ScheduleEndStep(float delay)
     {
-        Schedule(_afterGetItem, delay);
         Schedule(_enableSelect, delay);
+        Schedule(_afterGetItem, delay);
     }
 }
