@@ -8,6 +8,7 @@ internal static class BenchmarkProgram
         ["idle"] = IdleBenchmark.Run,
         ["pairs"] = PairsBenchmark.Run,
         ["play"] = PlayBenchmark.Run,
+        ["save"] = SaveBenchmark.Run,
     };
 
     public static int Run(string[] args)

@@ -1,1 +1,3 @@
-return 0;
+using PairTrace.Desktop;
+
+return DesktopProgram.Run(args);

@@ -1,5 +1,6 @@
 using PairTrace.Engine.Hosting;
 using PairTrace.Content;
+using PairTrace.Core;
 using PairTrace.Scenes;
 
 namespace PairTrace;
@@ -13,6 +14,9 @@ public static class GameSetup
     public static void Start(Runtime runtime)
     {
         Register(runtime);
+        // Created on the main loop before anything can hand it work from another thread.
+        _ = MainThreadQueue.Instance;
+        SystemOverlay.Create(runtime);
         runtime.Scenes.Load(FirstScene);
     }
 

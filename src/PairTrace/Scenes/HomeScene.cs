@@ -1,11 +1,74 @@
+using System.Globalization;
+using System.Numerics;
+using PairTrace.Data;
 using PairTrace.Engine.Hosting;
+using PairTrace.Engine.Mathematics;
+using PairTrace.Engine.UI;
+using PairTrace.Ui;
+using static PairTrace.Scenes.UiKit;
 
 namespace PairTrace.Scenes;
 
-/// <summary>The home screen.</summary>
+/// <summary>The home screen: the title, the player's gold, the current stage and the way into play.</summary>
 public static class HomeScene
 {
+    private static readonly Color Ink = new(0.22f, 0.24f, 0.36f);
+
     public static void Build(Runtime runtime)
     {
+        var root = Canvas("Home");
+        Picture(Fill(root, "Background"), SpriteNames.BackgroundPrefix + SessionPref.GetCurrentThemeID().ToString(CultureInfo.InvariantCulture));
+
+        var goldPill = Node(root, "Gold", TopLeft, new Vector2(30, -30), new Vector2(250, 84));
+        Picture(goldPill, SpriteNames.Panel, new Color(1, 1, 1, 0.92f));
+        Picture(Node(goldPill, "Coin", new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(72, 72)), SpriteNames.Coin);
+        var goldText = Label(Node(goldPill, "Amount", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(150, 60)), "0", 40, Ink, bold: true, HorizontalAlignment.Right);
+        goldPill.AddComponent<GoldCounter>().label = goldText;
+
+        Picture(Node(root, "Logo", Top, new Vector2(0, -150), new Vector2(560, 262)), SpriteNames.Logo);
+
+        var data = SessionPref.GetCurrentData();
+        var stage = data.LevelData.CurrentStageLevel;
+        var details = data.LevelData.levelDetails;
+        var stageName = stage < details.Count ? details[stage].Name : "";
+        var cleared = stage < details.Count ? details[stage].LevelAchieved.Count : 0;
+
+        var card = Node(root, "StageCard", new Vector2(0, -40), new Vector2(560, 420));
+        Picture(card, SpriteNames.Panel);
+        Label(Node(card, "Caption", Top, new Vector2(0, -50), new Vector2(480, 50)), "Stage " + (stage + 1).ToString(CultureInfo.InvariantCulture), 32, new Color(0.45f, 0.48f, 0.6f), bold: true);
+        Label(Node(card, "Name", Top, new Vector2(0, -105), new Vector2(480, 90)), stageName, 64, Ink, bold: true);
+        var progress = Label(Node(card, "Progress", new Vector2(0, -20), new Vector2(480, 60)), "Levels cleared: " + cleared.ToString(CultureInfo.InvariantCulture), 34, Ink);
+        progress.AutoShrink = true;
+        var stars = Node(card, "Stars", Bottom, new Vector2(0, 60), new Vector2(300, 80));
+        Picture(Node(stars, "Star", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(72, 72)), SpriteNames.Star);
+        Label(Node(stars, "Count", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(170, 64)), SessionPref.GetCurrentStar().ToString(CultureInfo.InvariantCulture), 44, Ink, bold: true, HorizontalAlignment.Left);
+
+        var play = Button(Node(root, "Play", Bottom, new Vector2(0, 230), new Vector2(420, 150)), SpriteNames.ButtonGreen, "Play", 64);
+        play.Object.AddComponent<HoldToScaleButton>().ScaleValue = new Vector2(1.08f, 1.08f);
+        var canPlay = runtime.Scenes.IsRegistered(SceneNames.Game);
+        play.Interactable = canPlay;
+
+        var loading = HomeLoading(root);
+        play.OnClick.AddListener(() =>
+        {
+            loading.Object.SetActive(true);
+            loading.LoadSceneName(SceneNames.Game);
+        });
+    }
+
+    /// <summary>The loading screen scene changes from home go through; hidden until used.</summary>
+    private static LoadingPopup HomeLoading(Engine.Scene.SceneObject root)
+    {
+        var cover = Fill(root, "LoadingPopup");
+        Picture(cover, SpriteNames.Overlay, raycastTarget: true);
+        var popup = cover.AddComponent<LoadingPopup>();
+        var frame = Node(cover, "Frame", new Vector2(0, -40), new Vector2(540, 64));
+        Picture(frame, SpriteNames.ProgressFrame);
+        var bar = Picture(Fill(frame, "Bar", 12), SpriteNames.ProgressFill);
+        bar.FillMethod = FillMethod.Horizontal;
+        popup.loadingBar = bar;
+        popup.value = Label(Node(cover, "Value", new Vector2(0, 50), new Vector2(400, 60)), "0%", 40, Color.White, bold: true);
+        cover.SetActive(false);
+        return popup;
     }
 }

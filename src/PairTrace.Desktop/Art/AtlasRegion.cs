@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace PairTrace.Desktop.Art;
+
+/// <summary>Where a sprite lies in the atlas: normalised texture coordinates (v down, as in the texture) and its size in canvas units.</summary>
+/// <param name="U0">Left edge.</param>
+/// <param name="V0">Top edge.</param>
+/// <param name="U1">Right edge.</param>
+/// <param name="V1">Bottom edge.</param>
+/// <param name="Size">The sprite's natural size in canvas units.</param>
+internal readonly record struct AtlasRegion(float U0, float V0, float U1, float V1, Vector2 Size)
+{
+    /// <summary>The texture coordinate of the local point <paramref name="t"/> (0..1 from the lower-left corner).</summary>
+    public Vector2 UvAt(Vector2 t) => new(U0 + (U1 - U0) * t.X, V1 + (V0 - V1) * t.Y);
+}

@@ -1,0 +1,234 @@
+using System.Diagnostics;
+using PairTrace.Desktop.Art;
+using PairTrace.Desktop.Platform;
+using PairTrace.Desktop.Rendering;
+using PairTrace.Desktop.Tools;
+using PairTrace.Desktop.Window;
+using PairTrace.Engine.Hosting;
+using PairTrace.Engine.Platform;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace PairTrace.Desktop;
+
+/// <summary>
+/// The desktop host: opens the window, generates the art, starts the game and runs the main loop. Each frame it
+/// reads the window's input into the engine, steps the engine once (not while minimised or after a failure), and
+/// draws the scene tree. A failure while the game starts or runs is logged and shown on an error screen.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const float FixedStepSeconds = 1f / 60f;
+
+    private readonly HostOptions _options;
+    private readonly HostLog _hostLog;
+    private readonly ILog _log;
+    private readonly INetworkReachability _network;
+    private readonly GameWindow _window;
+    private readonly FrameRenderer _renderer;
+    private readonly InputBridge _input;
+    private ErrorScreen? _error;
+    private bool _showGui;
+
+    private DesktopHost(HostOptions options, HostLog log)
+    {
+        _options = options;
+        _showGui = options.FrameTime;
+        _hostLog = log;
+        _log = log;
+        var seed = options.Seed ?? (int)(DateTime.Now.Ticks & 0x7FFFFFFF);
+        _log.Info($"Pair Trace starting: data in {options.DataDirectory}, random seed {seed}.");
+        _network = options.Offline ? new OfflineNetwork() : new SystemNetworkReachability();
+        var store = new JsonFileStore(options.DataDirectory, log);
+        var platform = new PlatformServices(store, new SystemLocalClock(), new SeededRandom(seed), log, _network, new ResourceRegistry());
+        ProcessState.ResetAll();
+        Runtime = new Runtime(platform);
+        _input = new InputBridge(Runtime.Input);
+
+        _window = new GameWindow(options.Window, options.Fullscreen, frameCap: !options.FixedStep);
+        var regularFont = FontSet.FindFont("sans");
+        var boldFont = FontSet.FindFont("sans:bold");
+        _renderer = new FrameRenderer(new FontSet(log, regularFont, boldFont), log);
+        if (log.FileError is not null)
+            Notice.Show($"The log can't be written to {log.FilePath}.");
+        store.WriteFailed += message => Notice.Show(message, 8f);
+        Guard("generating the art", () => GenerateArt(boldFont ?? regularFont));
+        if (_error is null)
+            Guard("starting the game", Boot);
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>The banner for messages to the player.</summary>
+    public HostNotice Notice => _renderer.Notice;
+
+    /// <summary>The component drawers; register drawers for new kinds of components here.</summary>
+    public ComponentDrawers Drawers => _renderer.Drawers;
+
+    /// <summary>Runs the program with <paramref name="options"/>; returns the exit code.</summary>
+    public static int Run(HostOptions options)
+    {
+        string? folderError = null;
+        try
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The game still runs from memory; the store and the log report what cannot be written.
+            folderError = ex.Message;
+        }
+
+        using var log = new HostLog(Path.Combine(options.DataDirectory, "log.txt"), Console.Error);
+        if (folderError is not null)
+            ((ILog)log).Error($"The data folder {options.DataDirectory} cannot be created ({folderError}); pass --data-dir with a folder you can write to.");
+        try
+        {
+            using var host = new DesktopHost(options, log);
+            return host.Loop();
+        }
+        catch (Exception ex)
+        {
+            // Only failures outside the game get here (no window, no GPU); the game's own are shown in the window.
+            ((ILog)log).Error($"The program stopped: {ex.GetType().Name}: {ex.Message}");
+            return 1;
+        }
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _window.Dispose();
+        (_network as IDisposable)?.Dispose();
+    }
+
+    private void GenerateArt(string? titleFontPath)
+    {
+        using var typeface = (titleFontPath is null ? null : SKTypeface.FromFile(titleFontPath)) ?? SKTypeface.Default;
+        var art = ArtLibrary.All(typeface);
+        var atlas = AtlasBuilder.Build(art, Runtime.Platform.Resources, out var milliseconds);
+        _renderer.UseAtlas(atlas);
+        _log.Info($"Generated {art.Count} sprites into a {atlas.Width}x{atlas.Height} atlas in {milliseconds:0} ms.");
+    }
+
+    private void Boot()
+    {
+        if (_options.ArtSheet)
+        {
+            Runtime.Scenes.Register(ArtSheetScene.Build, ArtSheetScene.Name);
+            Runtime.Scenes.Load(ArtSheetScene.Name);
+        }
+        else
+        {
+            GameSetup.Start(Runtime);
+        }
+    }
+
+    private int Loop()
+    {
+        var frames = 0;
+        var exitCode = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                GameWindow.ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+                _showGui = !_showGui;
+
+            var seconds = _options.FixedStep ? FixedStepSeconds : Raylib.GetFrameTime();
+            var letterbox = Letterbox.Fit(_window.Width, _window.Height, Runtime.CanvasSize);
+            // Plain try blocks rather than Guard: a lambda here would allocate every frame.
+            if (_error is null)
+            {
+                try
+                {
+                    _window.Track(Runtime);
+                    _input.Poll(letterbox);
+                    if (!_window.IsMinimised)
+                        Runtime.Step(seconds);
+                }
+                catch (Exception ex)
+                {
+                    Fail("running the game", ex);
+                }
+            }
+
+            Notice.Advance(seconds);
+            Raylib.BeginDrawing();
+            try
+            {
+                _renderer.Render(Runtime, letterbox, _window.Width, _window.Height, _showGui, _error);
+            }
+            catch (Exception ex)
+            {
+                // An error screen that fails to draw leaves the bars; the log has the story.
+                Fail("drawing the game", ex);
+            }
+
+            if (_error is not null)
+                exitCode = 1;
+
+            frames++;
+            var last = _options.Frames is { } limit && frames >= limit;
+            if (last && _options.Screenshot is { } path && !SaveScreenshot(path))
+                exitCode = 1;
+            Raylib.EndDrawing();
+            if (last)
+                break;
+        }
+
+        return exitCode;
+    }
+
+    /// <summary>Runs <paramref name="work"/>; an exception from it is logged and replaces the game by the error screen.</summary>
+    private void Guard(string doing, Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception ex)
+        {
+            Fail(doing, ex);
+        }
+    }
+
+    /// <summary>Logs <paramref name="ex"/> and replaces the game by the error screen (once: later failures are only logged).</summary>
+    private void Fail(string doing, Exception ex)
+    {
+        if (_error is not null)
+        {
+            _log.Error($"The error screen failed too: {ex.GetType().Name}: {ex.Message}");
+            return;
+        }
+
+        _log.Error($"The game failed while {doing}: {ex.GetType().Name}: {ex.Message}");
+        foreach (var line in (ex.StackTrace ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            _log.Error("  " + line);
+        _error = new ErrorScreen(
+            "Pair Trace stopped because of an error",
+            $"While {doing}: {ex.Message} ({ex.GetType().Name})",
+            $"The details are in {_hostLog.FilePath}. Close the window to quit; starting the game again usually helps.");
+    }
+
+    private bool SaveScreenshot(string path)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        // Read the frame before it is presented: drawn, but still in the back buffer.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (Raylib.ExportImage(image, path))
+                return true;
+            _log.Error($"The screenshot could not be saved to {path}; check that the folder is writable and the name ends in .png.");
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.CommandLine;
+using PairTrace.Engine.Platform;
+
+namespace PairTrace.Desktop;
+
+/// <summary>
+/// The host's command line. To add an option: declare it here, add it in <see cref="BuildCommand"/>, read it in
+/// <see cref="Read"/> into a new <see cref="HostOptions"/> property.
+/// </summary>
+public sealed class HostCommandLine
+{
+    private readonly Option<string> _dataDir = new("--data-dir")
+    {
+        Description = "Folder of the player's data and log.txt (default: $XDG_DATA_HOME/pair-trace, else ~/.local/share/pair-trace).",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => JsonFileStore.DefaultDataFolder(),
+    };
+
+    private readonly Option<int?> _seed = new("--seed")
+    {
+        Description = "Seed of the random source (default: from the time).",
+        HelpName = "N",
+    };
+
+    private readonly Option<WindowSize> _window = new("--window")
+    {
+        Description = "Window size in pixels.",
+        HelpName = "WxH",
+        DefaultValueFactory = _ => WindowSize.Default,
+        CustomParser = result =>
+        {
+            var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+            if (WindowSize.TryParse(text) is { } size)
+                return size;
+            result.AddError($"--window takes a size such as 540x960 (each side {WindowSize.Minimum} to 16384 pixels), not '{text}'.");
+            return default;
+        },
+    };
+
+    private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start fullscreen (F11 toggles)." };
+
+    private readonly Option<bool> _offline = new("--offline") { Description = "Report the network as not reachable." };
+
+    private readonly Option<bool> _fixedStep = new("--fixed-step")
+    {
+        Description = "Advance every frame by exactly 1/60 s, as fast as possible (reproducible pictures).",
+    };
+
+    private readonly Option<int?> _frames = new("--frames")
+    {
+        Description = "Render N frames, then exit.",
+        HelpName = "N",
+    };
+
+    private readonly Option<string?> _screenshot = new("--screenshot")
+    {
+        Description = "With --frames: save the last frame as a PNG file.",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<bool> _frameTime = new("--frame-time")
+    {
+        Description = "Start with the frame-time readout shown (F3 toggles it).",
+    };
+
+    private readonly Option<bool> _artSheet = new("--art-sheet")
+    {
+        Description = "Show every generated sprite on one sheet instead of the game.",
+    };
+
+    /// <summary>The root command; <paramref name="run"/> gets the options when they are valid and returns the exit code.</summary>
+    public RootCommand BuildCommand(Func<HostOptions, int> run)
+    {
+        _frames.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() is < 1)
+                result.AddError("--frames takes a number of frames of at least 1.");
+        });
+
+        var root = new RootCommand("Pair Trace, a tile-connecting puzzle game.")
+        {
+            _dataDir, _seed, _window, _fullscreen, _offline, _fixedStep, _frames, _screenshot, _frameTime, _artSheet,
+        };
+        root.Validators.Add(result =>
+        {
+            if (result.GetValue(_screenshot) is not null && result.GetValue(_frames) is null)
+                result.AddError("--screenshot needs --frames N: it saves the last of those frames.");
+        });
+        root.SetAction(parseResult => run(Read(parseResult)));
+        return root;
+    }
+
+    /// <summary>The options of a parse that had no errors.</summary>
+    public HostOptions Read(ParseResult parseResult) => new()
+    {
+        DataDirectory = Path.GetFullPath(parseResult.GetValue(_dataDir) ?? JsonFileStore.DefaultDataFolder()),
+        Seed = parseResult.GetValue(_seed),
+        Window = parseResult.GetValue(_window),
+        Fullscreen = parseResult.GetValue(_fullscreen),
+        Offline = parseResult.GetValue(_offline),
+        FixedStep = parseResult.GetValue(_fixedStep),
+        Frames = parseResult.GetValue(_frames),
+        Screenshot = parseResult.GetValue(_screenshot) is { } shot ? Path.GetFullPath(shot) : null,
+        FrameTime = parseResult.GetValue(_frameTime),
+        ArtSheet = parseResult.GetValue(_artSheet),
+    };
+}

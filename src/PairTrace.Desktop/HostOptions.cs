@@ -1,0 +1,33 @@
+namespace PairTrace.Desktop;
+
+/// <summary>What the command line asked of the host.</summary>
+public sealed record HostOptions
+{
+    /// <summary>The folder of the player's data and of log.txt.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>The random seed; null to seed from the time.</summary>
+    public int? Seed { get; init; }
+
+    public WindowSize Window { get; init; } = WindowSize.Default;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>The network reachability service reports "not reachable" whatever the system says.</summary>
+    public bool Offline { get; init; }
+
+    /// <summary>Every frame advances exactly 1/60 s and frames run as fast as they can.</summary>
+    public bool FixedStep { get; init; }
+
+    /// <summary>Run this many frames, then exit; null to run until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Save the picture of the last frame here (with <see cref="Frames"/>).</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Show the frame-time readout from the start.</summary>
+    public bool FrameTime { get; init; }
+
+    /// <summary>Show every generated sprite on one sheet instead of starting the game.</summary>
+    public bool ArtSheet { get; init; }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using PairTrace.Engine.Mathematics;
+using PairTrace.Engine.Scene;
+using PairTrace.Engine.UI;
+
+namespace PairTrace.Scenes;
+
+/// <summary>Small builders for laying out screens in code, as an editor would: positioned objects, images, labels and buttons.</summary>
+public static class UiKit
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+
+    /// <summary>A root that covers the whole canvas, drawn in <paramref name="sortOrder"/> among roots.</summary>
+    public static SceneObject Canvas(string name, int sortOrder = 0)
+    {
+        var root = new SceneObject(name);
+        root.Rect.AnchorMin = Vector2.Zero;
+        root.Rect.AnchorMax = Vector2.Zero;
+        root.Rect.Pivot = Vector2.Zero;
+        root.Rect.SizeDelta = root.Runtime.CanvasSize;
+        root.AddComponent<Canvas>().SortOrder = sortOrder;
+        return root;
+    }
+
+    /// <summary>An object anchored (and pivoted) at <paramref name="anchor"/> of its parent, offset by <paramref name="position"/>.</summary>
+    public static SceneObject Node(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.Rect.AnchorMin = anchor;
+        obj.Rect.AnchorMax = anchor;
+        obj.Rect.Pivot = anchor;
+        obj.Rect.SizeDelta = size;
+        obj.Rect.AnchoredPosition = position;
+        return obj;
+    }
+
+    /// <summary>An object centred in its parent, offset by <paramref name="position"/>.</summary>
+    public static SceneObject Node(SceneObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var obj = Node(parent, name, Centre, position, size);
+        obj.Rect.Pivot = Centre;
+        return obj;
+    }
+
+    /// <summary>An object that covers its whole parent, inset by <paramref name="inset"/> on every side.</summary>
+    public static SceneObject Fill(SceneObject parent, string name, float inset = 0)
+    {
+        var obj = new SceneObject(name, parent);
+        obj.Rect.Stretch();
+        obj.Rect.OffsetMin = new Vector2(inset, inset);
+        obj.Rect.OffsetMax = new Vector2(-inset, -inset);
+        return obj;
+    }
+
+    public static Image Picture(SceneObject obj, string? sprite, Color? color = null, bool raycastTarget = false)
+    {
+        var image = obj.AddComponent<Image>();
+        image.Sprite = sprite is null ? null : Sprite(obj, sprite);
+        image.Color = color ?? Color.White;
+        image.RaycastTarget = raycastTarget;
+        return image;
+    }
+
+    public static Text Label(SceneObject obj, string content, float fontSize, Color? color = null, bool bold = false, HorizontalAlignment alignment = HorizontalAlignment.Center)
+    {
+        var text = obj.AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = fontSize;
+        text.Color = color ?? Color.White;
+        text.Bold = bold;
+        text.HorizontalAlignment = alignment;
+        return text;
+    }
+
+    /// <summary>A button with a background sprite and a centred caption (none when <paramref name="caption"/> is null).</summary>
+    public static Button Button(SceneObject obj, string sprite, string? caption = null, float fontSize = 40)
+    {
+        Picture(obj, sprite, raycastTarget: true);
+        var button = obj.AddComponent<Button>();
+        if (caption is not null)
+        {
+            var label = Label(Fill(obj, "Caption", 8), caption, fontSize, Color.White, bold: true);
+            label.OutlineWidth = 2;
+            label.OutlineColor = new Color(0, 0, 0, 0.35f);
+        }
+
+        return button;
+    }
+
+    /// <summary>The registered sprite at <paramref name="path"/>, or a sprite of that name for the host to resolve.</summary>
+    public static Sprite Sprite(SceneObject anyObject, string path) =>
+        anyObject.Runtime.Platform.Resources.Load<Sprite>(path) ?? new Sprite(path);
+}

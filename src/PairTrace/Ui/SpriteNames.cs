@@ -1,0 +1,44 @@
+namespace PairTrace.Ui;
+
+/// <summary>The resource paths of the sprites the game shows; the host generates a picture for each.</summary>
+public static class SpriteNames
+{
+    public const string Logo = "UI/Logo";
+    public const string ProgressFrame = "UI/ProgressFrame";
+    public const string ProgressFill = "UI/ProgressFill";
+
+    /// <summary>A light card with a border (stretches).</summary>
+    public const string Panel = "UI/Panel";
+
+    /// <summary>A dark translucent sheet laid behind popups (stretches).</summary>
+    public const string Overlay = "UI/Overlay";
+
+    public const string ButtonGreen = "UI/Button/Green";
+    public const string ButtonBlue = "UI/Button/Blue";
+    public const string ButtonOrange = "UI/Button/Orange";
+    public const string ButtonRed = "UI/Button/Red";
+    public const string ButtonGrey = "UI/Button/Grey";
+
+    public const string IconButtonClose = "UI/IconButton/Close";
+    public const string IconButtonBack = "UI/IconButton/Back";
+    public const string IconButtonSettings = "UI/IconButton/Settings";
+    public const string IconButtonPause = "UI/IconButton/Pause";
+    public const string IconButtonPlay = "UI/IconButton/Play";
+
+    public const string Coin = "UI/Icon/Coin";
+    public const string Star = "UI/Icon/Star";
+    public const string StarEmpty = "UI/Icon/StarEmpty";
+
+    /// <summary>A soft white glow, drawn for particles.</summary>
+    public const string Glow = "FX/Glow";
+
+    /// <summary>Background pictures are "BG/" followed by the theme id.</summary>
+    public const string BackgroundPrefix = "BG/";
+    public const int BackgroundCount = 6;
+    public const string Background0 = "BG/0";
+    public const string Background1 = "BG/1";
+    public const string Background2 = "BG/2";
+    public const string Background3 = "BG/3";
+    public const string Background4 = "BG/4";
+    public const string Background5 = "BG/5";
+}

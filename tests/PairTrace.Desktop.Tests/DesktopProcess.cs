@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace PairTrace.Desktop.Tests;
+
+/// <summary>Runs the built desktop program as the player would start it, and reads the pictures it saves.</summary>
+public static class DesktopProcess
+{
+    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>The outcome of one run.</summary>
+    public sealed record Result(int ExitCode, string StandardError, string DataDirectory);
+
+    /// <summary>Runs the program with <paramref name="arguments"/>; fails the test when it does not exit within <see cref="Timeout"/>.</summary>
+    public static Result Run(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(ProgramPath());
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started; put it on the PATH.");
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"The program did not exit within {Timeout.TotalSeconds} s. Its standard error so far:\n{stderr.Result}");
+        }
+
+        process.WaitForExit();
+        var dataDir = arguments.SkipWhile(a => a != "--data-dir").Skip(1).FirstOrDefault() ?? "";
+        return new Result(process.ExitCode, stderr.Result + stdout.Result, dataDir);
+    }
+
+    /// <summary>Renders <paramref name="frames"/> frames at a fixed step into a fresh data folder and returns the last frame's picture.</summary>
+    public static SKBitmap Screenshot(int frames, params string[] extra) =>
+        ScreenshotWith(Path.Combine(TempFolder(), "data"), frames, extra);
+
+    /// <summary>Renders <paramref name="frames"/> frames at a fixed step with the data folder <paramref name="dataDirectory"/> and returns the last frame's picture.</summary>
+    public static SKBitmap ScreenshotWith(string dataDirectory, int frames, params string[] extra)
+    {
+        var png = Path.Combine(TempFolder(), "shot.png");
+        var result = Run(["--data-dir", dataDirectory, "--fixed-step", "--frames", frames.ToString(), "--screenshot", png, .. extra]);
+        Assert.True(result.ExitCode == 0, $"The program exited with {result.ExitCode}. Standard error:\n{result.StandardError}");
+        Assert.True(File.Exists(png), $"No screenshot at {png}. Standard error:\n{result.StandardError}");
+        return SKBitmap.Decode(png) ?? throw new InvalidOperationException($"{png} is not a readable PNG.");
+    }
+
+    public static string TempFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pair-trace-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    /// <summary>The desktop program's dll: copied beside the tests when it runs from there, else in its project's output.</summary>
+    private static string ProgramPath()
+    {
+        var here = AppContext.BaseDirectory;
+        if (File.Exists(Path.Combine(here, "PairTrace.Desktop.runtimeconfig.json")))
+            return Path.Combine(here, "PairTrace.Desktop.dll");
+        var configuration = new DirectoryInfo(here).Parent?.Parent?.Name ?? "Debug";
+        var root = new DirectoryInfo(here);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "PairTrace.sln")))
+            root = root.Parent;
+        if (root is null)
+            throw new InvalidOperationException($"PairTrace.sln was not found above {here}; run the tests from the repository's build output.");
+        return Path.Combine(root.FullName, "src", "PairTrace.Desktop", "bin", configuration, "net10.0", "PairTrace.Desktop.dll");
+    }
+}

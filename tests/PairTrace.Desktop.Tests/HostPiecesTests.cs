@@ -1,0 +1,41 @@
+using PairTrace.Desktop.Platform;
+
+namespace PairTrace.Desktop.Tests;
+
+public class HostPiecesTests
+{
+    [Theory]
+    [InlineData("540x960", 540, 960)]
+    [InlineData("800X600", 800, 600)]
+    [InlineData("120x120", 120, 120)]
+    [InlineData("119x600", 0, 0)]
+    [InlineData("800", 0, 0)]
+    [InlineData("x600", 0, 0)]
+    [InlineData("-800x600", 0, 0)]
+    [InlineData("800x600x2", 0, 0)]
+    [InlineData("wide", 0, 0)]
+    public void Window_sizes_read_as_width_x_height(string text, int width, int height)
+    {
+        var size = WindowSize.TryParse(text);
+        Assert.Equal(width == 0 ? null : new WindowSize(width, height), size);
+    }
+
+    private const string Ipv4Header = "Iface\tDestination\tGateway \tFlags\tRefCnt\tUse\tMetric\tMask\t\tMTU\tWindow\tIRTT";
+    private const string Ipv6Default = "00000000000000000000000000000000 00 00000000000000000000000000000000 00 fd000000000000000000000000000001 00000400 00000002 00000000 00000003     eth0";
+    private const string Ipv6Local = "fe800000000000000000000000000000 40 00000000000000000000000000000000 00 00000000000000000000000000000000 00000100 00000002 00000000 00000001     eth0";
+
+    [Theory]
+    [InlineData("eth0\t00000000\t010200C0\t0003\t0\t0\t0\t00000000\t0\t0\t0", "", "eth0", true)]
+    [InlineData("eth0\t00000000\t010200C0\t0003\t0\t0\t0\t00000000\t0\t0\t0", "", "wlan0", false)]
+    [InlineData("eth0\t00000000\t010200C0\t0002\t0\t0\t0\t00000000\t0\t0\t0", "", "eth0", false)]
+    [InlineData("eth0\t000200C0\t00000000\t0001\t0\t0\t0\t00FFFFFF\t0\t0\t0", "", "eth0", false)]
+    [InlineData("eth0\t000200C0\t00000000\t0001\t0\t0\t0\t00FFFFFF\t0\t0\t0", Ipv6Default, "eth0", true)]
+    [InlineData("", Ipv6Local, "eth0", false)]
+    public void Reachable_means_a_default_route_through_an_interface_that_is_up(string ipv4Route, string ipv6Route, string upInterface, bool reachable)
+    {
+        string[] ipv4 = ipv4Route.Length > 0 ? [Ipv4Header, ipv4Route] : [Ipv4Header];
+        string[] ipv6 = ipv6Route.Length > 0 ? [ipv6Route] : [];
+
+        Assert.Equal(reachable, SystemNetworkReachability.HasDefaultRoute(ipv4, ipv6, new HashSet<string> { upInterface }));
+    }
+}

@@ -1,0 +1,92 @@
+using System.Text.Json;
+using SkiaSharp;
+
+namespace PairTrace.Desktop.Tests;
+
+/// <summary>The real program from its first frame: the loading bar, then the home screen, over a fresh or a damaged save.</summary>
+public class StartupWindowTests
+{
+    // In the default 540 x 960 window the canvas is scaled by 0.75: the bar's fill runs from canvas x 102 to 618
+    // at canvas height 212, which is window row (1280 - 212) * 0.75.
+    private const int BarRow = 801;
+    private const int BarLeft = 78;
+    private const int BarRight = 462;
+
+    [WindowFact]
+    public void The_loading_bar_is_about_half_full_after_one_second()
+    {
+        using var shot = DesktopProcess.Screenshot(60);
+
+        var filled = FilledFraction(shot);
+
+        Assert.InRange(filled, 0.4, 0.6);
+    }
+
+    [WindowFact]
+    public void After_four_seconds_the_home_screen_shows_and_the_record_is_stored()
+    {
+        var data = Path.Combine(DesktopProcess.TempFolder(), "data");
+
+        using var shot = DesktopProcess.ScreenshotWith(data, 240);
+
+        Assert.True(IsHomeCard(shot), $"The stage card is not at the centre: {shot.GetPixel(270, 510)}");
+        var prefs = ReadPrefs(data);
+        Assert.StartsWith("{\"LevelData\":", prefs["PAIR_TRACE_CURRENT_DATA_KEY"].GetString());
+        Assert.Contains("\"LstOwnedThemeID\":[0]", prefs["PAIR_TRACE_INGAME_DATA_KEY"].GetString());
+    }
+
+    [WindowFact]
+    public void A_garbage_save_is_kept_aside_and_the_game_starts_as_a_new_player()
+    {
+        var data = Path.Combine(DesktopProcess.TempFolder(), "data");
+        Directory.CreateDirectory(data);
+        const string garbage = "\u0001\u0002 not a save {{{";
+        File.WriteAllText(Path.Combine(data, "prefs.json"), garbage);
+
+        using var shot = DesktopProcess.ScreenshotWith(data, 240);
+
+        Assert.True(IsHomeCard(shot));
+        Assert.Equal(garbage, File.ReadAllText(Path.Combine(data, "prefs.unreadable.json")));
+        Assert.Contains("\"CurrentGold\":0", ReadPrefs(data)["PAIR_TRACE_CURRENT_DATA_KEY"].GetString());
+        Assert.Contains("prefs.unreadable.json", File.ReadAllText(Path.Combine(data, "log.txt")));
+    }
+
+    [WindowFact]
+    public void A_data_folder_that_cannot_be_written_is_reported_once_and_the_game_plays_on()
+    {
+        var blocker = Path.Combine(DesktopProcess.TempFolder(), "a-file");
+        File.WriteAllText(blocker, "not a folder");
+        var png = Path.Combine(DesktopProcess.TempFolder(), "shot.png");
+
+        var result = DesktopProcess.Run("--data-dir", Path.Combine(blocker, "data"), "--fixed-step", "--frames", "240", "--screenshot", png);
+
+        Assert.True(result.ExitCode == 0, result.StandardError);
+        using var shot = SKBitmap.Decode(png);
+        Assert.True(IsHomeCard(shot));
+        var saveErrors = result.StandardError.Split('\n').Count(line => line.Contains("ERROR") && line.Contains("Cannot save"));
+        Assert.Equal(1, saveErrors);
+    }
+
+    private static double FilledFraction(SKBitmap shot)
+    {
+        var green = 0;
+        for (var x = BarLeft; x <= BarRight; x++)
+        {
+            var p = shot.GetPixel(x, BarRow);
+            if (p.Green > p.Red + 40 && p.Green > p.Blue + 40)
+                green++;
+        }
+
+        return green / (double)(BarRight - BarLeft + 1);
+    }
+
+    // The loading screen shows sky there; the home screen's cream stage card covers it.
+    private static bool IsHomeCard(SKBitmap shot)
+    {
+        var p = shot.GetPixel(270, 510);
+        return p.Red > 230 && p.Green > 220 && p.Blue > 195 && p.Red >= p.Blue;
+    }
+
+    private static Dictionary<string, JsonElement> ReadPrefs(string data) =>
+        JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(Path.Combine(data, "prefs.json")))!;
+}

@@ -1,0 +1,77 @@
+using PairTrace.Desktop.Rendering;
+using SkiaSharp;
+
+namespace PairTrace.Desktop.Tests;
+
+public class WindowTests
+{
+    [WindowFact]
+    public void The_art_sheet_draws_a_full_window_picture_of_many_colours()
+    {
+        using var shot = DesktopProcess.Screenshot(3, "--art-sheet");
+
+        Assert.Equal(540, shot.Width);
+        Assert.Equal(960, shot.Height);
+        var colours = new HashSet<SKColor>();
+        for (var y = 0; y < shot.Height; y += 4)
+        {
+            for (var x = 0; x < shot.Width; x += 4)
+                colours.Add(shot.GetPixel(x, y));
+        }
+
+        // A blank or single-colour frame has a handful; sprites with gradients and text have thousands.
+        Assert.True(colours.Count > 2000, $"Only {colours.Count} distinct colours: the sprites were not drawn.");
+        Assert.DoesNotContain(ToSk(FrameRenderer.BarColor), colours);
+    }
+
+    [WindowFact]
+    public void A_wide_window_letterboxes_the_canvas_between_bars()
+    {
+        using var shot = DesktopProcess.Screenshot(3, "--art-sheet", "--window", "800x600");
+
+        Assert.Equal(800, shot.Width);
+        Assert.Equal(600, shot.Height);
+        // The canvas is 600 * 720 / 1280 = 337.5 pixels wide, centred: bars up to x 231 and from x 569.
+        var bar = ToSk(FrameRenderer.BarColor);
+        foreach (var x in new[] { 0, 100, 225, 575, 700, 799 })
+        {
+            foreach (var y in new[] { 0, 300, 599 })
+                Assert.Equal(bar, shot.GetPixel(x, y));
+        }
+
+        Assert.NotEqual(bar, shot.GetPixel(400, 300));
+        Assert.NotEqual(bar, shot.GetPixel(240, 10));
+    }
+
+    [WindowFact]
+    public void The_game_starts_and_writes_its_log_with_levels()
+    {
+        var folder = DesktopProcess.TempFolder();
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "log.txt"), "a line of an earlier run\n");
+        var png = Path.Combine(folder, "game.png");
+
+        var result = DesktopProcess.Run("--data-dir", data, "--fixed-step", "--frames", "5", "--screenshot", png, "--seed", "7", "--offline");
+
+        Assert.True(result.ExitCode == 0, $"Exit code {result.ExitCode}:\n{result.StandardError}");
+        using var shot = SKBitmap.Decode(png);
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        var log = File.ReadAllText(Path.Combine(data, "log.txt"));
+        Assert.DoesNotContain("earlier run", log);
+        Assert.Contains("INFO  Pair Trace starting", log);
+        Assert.Contains("random seed 7", log);
+        Assert.Contains("sprites into a", log);
+    }
+
+    [Fact]
+    public void Invalid_options_say_what_is_wrong_and_exit_non_zero()
+    {
+        var result = DesktopProcess.Run("--window", "wide");
+
+        Assert.NotEqual(0, result.ExitCode);
+        Assert.Contains("--window takes a size such as 540x960", result.StandardError);
+    }
+
+    private static SKColor ToSk(Raylib_cs.Color color) => new(color.R, color.G, color.B, color.A);
+}
