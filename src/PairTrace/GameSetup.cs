@@ -1,5 +1,7 @@
 using PairTrace.Engine.Hosting;
+using PairTrace.Board;
 using PairTrace.Content;
+using PairTrace.Data;
 using PairTrace.Core;
 using PairTrace.Scenes;
 
@@ -18,6 +20,22 @@ public static class GameSetup
         _ = MainThreadQueue.Instance;
         SystemOverlay.Create(runtime);
         runtime.Scenes.Load(FirstScene);
+    }
+
+    /// <summary>
+    /// Registers everything, reads the player record, makes <paramref name="stage"/> and <paramref name="level"/> the
+    /// current ones and opens the game scene directly.
+    /// </summary>
+    public static void StartAtLevel(Runtime runtime, int stage, int level)
+    {
+        Register(runtime);
+        var stages = runtime.Platform.Resources.Load<LevelData>(GameContent.LEVEL_DATA_PATH)!.Stages;
+        if (stage >= stages.Length || level >= stages[stage].boardTemplates.Length)
+            throw new ArgumentOutOfRangeException(nameof(level), $"There is no level {stage}:{level}; stages run from 0 to {stages.Length - 1}, each with levels from 0 to {stages[Math.Min(stage, stages.Length - 1)].boardTemplates.Length - 1}.");
+        SessionPref.ReadData();
+        SessionPref.SetCurrentStage(stage);
+        SessionPref.SetCurrentLevel(level);
+        runtime.Scenes.Load(SceneNames.Game);
     }
 
     /// <summary>Registers content and scenes without loading any scene (tests load the one they need).</summary>

@@ -17,6 +17,13 @@ public sealed class AutoPlayer : Component
     private int _tapsLeft;
     private float _wait;
 
+    /// <summary>Puts an automatic player on the current board unless it has one; cheap enough to call every frame.</summary>
+    public static void AttachToBoard()
+    {
+        if (Game.Instance is { } game && game.GetComponent<AutoPlayer>() is null)
+            game.Object.AddComponent<AutoPlayer>();
+    }
+
     /// <summary>Pairs tapped so far.</summary>
     public int Pairs { get; private set; }
 
