@@ -7,7 +7,7 @@ namespace PairTrace.Desktop.Art;
 
 /// <summary>
 /// The board's pictures: the tile face and marks, booster icons, path stars and effects, and stand-in tile
-/// pictures (eight shapes in five colours per set, shape first so the types differ without colour too).
+/// pictures (eight shapes in five colours per set; shapes repeat every 8 types, so most neighbours differ without colour too).
 /// </summary>
 internal static class BoardArt
 {
@@ -98,7 +98,8 @@ internal static class BoardArt
 
     private static void Picture(SKCanvas canvas, SKRect area, int set, int type)
     {
-        var colour = _colours[(type / 8 + set) % _colours.Length];
+        // Shape by type mod 8, colour by type mod 5: all 40 pairs differ, and neighbouring types differ in both.
+        var colour = _colours[(type + set) % _colours.Length];
         var inner = SKRect.Inflate(area, -10, -10);
         using var fill = Fill(colour);
         using var ring = Stroke(colour, 7f);
