@@ -7,6 +7,7 @@ internal static class BenchmarkProgram
     {
         ["idle"] = IdleBenchmark.Run,
         ["pairs"] = PairsBenchmark.Run,
+        ["play"] = PlayBenchmark.Run,
         ["save"] = SaveBenchmark.Run,
     };
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PairTrace.Board;
 using PairTrace.Desktop.Art;
 using PairTrace.Desktop.Platform;
 using PairTrace.Desktop.Rendering;
@@ -29,6 +30,7 @@ public sealed class DesktopHost : IDisposable
     private readonly GameWindow _window;
     private readonly FrameRenderer _renderer;
     private readonly InputBridge _input;
+    private InputScript? _script;
     private ErrorScreen? _error;
     private bool _showGui;
 
@@ -121,6 +123,10 @@ public sealed class DesktopHost : IDisposable
             Runtime.Scenes.Register(ArtSheetScene.Build, ArtSheetScene.Name);
             Runtime.Scenes.Load(ArtSheetScene.Name);
         }
+        else if (_options.Level is { } level)
+        {
+            GameSetup.StartAtLevel(Runtime, level.Stage, level.Level);
+        }
         else
         {
             if (_options.Ads is { } ads)
@@ -133,6 +139,9 @@ public sealed class DesktopHost : IDisposable
             if (_options.ShowAd is { } format)
                 AdPreview.ShowWhenReady(Runtime, format);
         }
+
+        if (_options.Script is { } script)
+            _script = InputScript.Load(script);
     }
 
     private int Loop()
@@ -155,8 +164,11 @@ public sealed class DesktopHost : IDisposable
                 {
                     _window.Track(Runtime);
                     _input.Poll(letterbox);
+                    _script?.Feed(frames, Runtime.Input);
                     if (!_window.IsMinimised)
                         Runtime.Step(seconds);
+                    if (_options.Autoplay)
+                        AutoPlayer.AttachToBoard();
                 }
                 catch (Exception ex)
                 {

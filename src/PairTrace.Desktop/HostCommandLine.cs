@@ -86,6 +86,28 @@ public sealed class HostCommandLine
         Description = "Show one ad of this format as soon as the ads service is ready.",
         HelpName = "FORMAT",
     }.AcceptOnlyFromAmong(AdPreview.Formats);
+    private readonly Option<(int Stage, int Level)?> _level = new("--level")
+    {
+        Description = "Start directly in the game at this stage and level, both counted from 0 (for example 0:0).",
+        HelpName = "STAGE:LEVEL",
+        CustomParser = result =>
+        {
+            var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+            var parts = text.Split(':');
+            if (parts.Length == 2 && int.TryParse(parts[0], out var stage) && int.TryParse(parts[1], out var level) && stage >= 0 && level >= 0)
+                return (stage, level);
+            result.AddError($"--level takes a stage and a level counted from 0, such as 0:0 or 4:11, not '{text}'.");
+            return null;
+        },
+    };
+
+    private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the automatic player play the boards." };
+
+    private readonly Option<string?> _script = new("--script")
+    {
+        Description = "Feed the timed clicks of FILE (lines 'FRAME click X Y' in canvas units, 720 x 1280, y up) as mouse input.",
+        HelpName = "FILE",
+    };
 
     /// <summary>The root command; <paramref name="run"/> gets the options when they are valid and returns the exit code.</summary>
     public RootCommand BuildCommand(Func<HostOptions, int> run)
@@ -98,7 +120,7 @@ public sealed class HostCommandLine
 
         var root = new RootCommand("Pair Trace, a tile-connecting puzzle game.")
         {
-            _dataDir, _seed, _window, _fullscreen, _offline, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd,
+            _dataDir, _seed, _window, _fullscreen, _offline, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _autoplay, _script,
         };
         root.Validators.Add(result =>
         {
@@ -125,5 +147,8 @@ public sealed class HostCommandLine
         Scene = parseResult.GetValue(_scene),
         Ads = parseResult.GetValue(_ads),
         ShowAd = parseResult.GetValue(_showAd),
+        Level = parseResult.GetValue(_level),
+        Autoplay = parseResult.GetValue(_autoplay),
+        Script = parseResult.GetValue(_script) is { } script ? Path.GetFullPath(script) : null,
     };
 }

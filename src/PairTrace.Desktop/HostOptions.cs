@@ -39,4 +39,12 @@ public sealed record HostOptions
 
     /// <summary>Show one ad of this format as soon as the ads service is ready.</summary>
     public string? ShowAd { get; init; }
+    /// <summary>Start directly in the game scene at this stage and level (0-based), stored as the current ones.</summary>
+    public (int Stage, int Level)? Level { get; init; }
+
+    /// <summary>Let the automatic player play every board.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>A file of timed clicks in canvas units, fed in as mouse input (see <see cref="Tools.InputScript"/>).</summary>
+    public string? Script { get; init; }
 }

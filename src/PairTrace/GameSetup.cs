@@ -1,5 +1,7 @@
 using PairTrace.Engine.Hosting;
+using PairTrace.Board;
 using PairTrace.Content;
+using PairTrace.Data;
 using PairTrace.Core;
 using PairTrace.Scenes;
 using PairTrace.Services;
@@ -17,11 +19,34 @@ public static class GameSetup
         Register(runtime);
         if (!runtime.Scenes.IsRegistered(firstScene))
             throw new ArgumentException($"There is no scene '{firstScene}'; start in one of the registered scenes, such as {FirstScene}.", nameof(firstScene));
+        CreateKeptObjects(runtime);
+        runtime.Scenes.Load(firstScene);
+    }
+
+    /// <summary>
+    /// Registers everything, reads the player record, makes <paramref name="stage"/> and <paramref name="level"/> the
+    /// current ones and opens the game scene directly.
+    /// </summary>
+    public static void StartAtLevel(Runtime runtime, int stage, int level)
+    {
+        Register(runtime);
+        var stages = runtime.Platform.Resources.Load<LevelData>(GameContent.LEVEL_DATA_PATH)!.Stages;
+        if (stage >= stages.Length || level >= stages[stage].boardTemplates.Length)
+            throw new ArgumentOutOfRangeException(nameof(level), $"There is no level {stage}:{level}; stages run from 0 to {stages.Length - 1}, each with levels from 0 to {stages[Math.Min(stage, stages.Length - 1)].boardTemplates.Length - 1}.");
+        SessionPref.ReadData();
+        SessionPref.SetCurrentStage(stage);
+        SessionPref.SetCurrentLevel(level);
+        CreateKeptObjects(runtime);
+        runtime.Scenes.Load(SceneNames.Game);
+    }
+
+    /// <summary>The objects every scene runs beside: the main-thread queue, the system overlay and the outside services.</summary>
+    private static void CreateKeptObjects(Runtime runtime)
+    {
         // Created on the main loop before anything can hand it work from another thread.
         _ = MainThreadQueue.Instance;
         SystemOverlay.Create(runtime);
         ServiceSetup.Create(runtime);
-        runtime.Scenes.Load(firstScene);
     }
 
     /// <summary>Registers content and scenes without loading any scene (tests load the one they need).</summary>

@@ -39,6 +39,7 @@ internal static class ArtLibrary
             all.Add(new SpriteArt(SpriteNames.BackgroundPrefix + id, 720, 1280, default, (c, r) => BackgroundArt.Paint(c, r, id), 0.5f));
         }
 
+        BoardArt.AddTo(all);
         return all;
     }
 }

@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using PairTrace.Data;
 using PairTrace.Engine.Platform;
+using PairTrace.Scenes;
 
 namespace PairTrace.Content;
 
@@ -10,14 +11,20 @@ namespace PairTrace.Content;
 /// Loads the authored JSON content embedded in the game (as "Content/&lt;relative path&gt;"), validates it and registers
 /// it by resource path. One method per asset; a broken file throws a <see cref="ContentException"/>.
 /// </summary>
-public static class GameContent
+public static partial class GameContent
 {
     public const string DEFAULT_PREF_DATA_FILE = "Content/DefaultPrefData.json";
 
     /// <summary>Registers every content asset; throws <see cref="ContentException"/> on the first broken file.</summary>
     public static void Register(ResourceRegistry resources)
     {
-        resources.Add(SessionPref.DEFAULT_PREF_DATA_PATH, LoadDefaultPrefData(ReadText(DEFAULT_PREF_DATA_FILE)));
+        var prefData = LoadDefaultPrefData(ReadText(DEFAULT_PREF_DATA_FILE));
+        resources.Add(SessionPref.DEFAULT_PREF_DATA_PATH, prefData);
+        var themes = LoadThemeData(ReadText(THEMES_FILE));
+        var levels = LoadLevelData(ReadText(STAGES_FILE), prefData.stateName, themes);
+        BoardTemplate.AttachTemplates(levels, themes);
+        resources.Add(THEME_DATA_PATH, themes);
+        resources.Add(LEVEL_DATA_PATH, levels);
     }
 
     /// <summary>The stage names: at least one, none blank, no two alike (stages are also found by name).</summary>

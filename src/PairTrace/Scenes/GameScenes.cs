@@ -11,5 +11,6 @@ public static class GameScenes
         scenes.Register(StartupScene.Build, SceneNames.Startup);
         scenes.Register(HomeScene.Build, SceneNames.Home);
         scenes.Register(MenuDemoScene.Build, MenuDemoScene.Name);
+        scenes.Register(GameScene.Build, SceneNames.Game, SceneNames.GameLowerCase);
     }
 }

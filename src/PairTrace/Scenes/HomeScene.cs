@@ -17,6 +17,7 @@ public static class HomeScene
     public static void Build(Runtime runtime)
     {
         var root = Canvas("Home");
+        root.AddComponent<HomeAds>();
         Picture(Fill(root, "Background"), SpriteNames.BackgroundPrefix + SessionPref.GetCurrentThemeID().ToString(CultureInfo.InvariantCulture));
 
         var goldPill = Node(root, "Gold", TopLeft, new Vector2(30, -30), new Vector2(250, 84));

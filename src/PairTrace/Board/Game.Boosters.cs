@@ -1,0 +1,100 @@
+using PairTrace.Core;
+using PairTrace.Data;
+using PairTrace.Engine.Scheduling;
+
+namespace PairTrace.Board;
+
+// Bomb countdowns, the hammer's bonus pair, the theme booster, the background and the booster counts.
+public sealed partial class Game
+{
+    private const float HammerStrikeSeconds = 0.967f;
+    private const float BombEffectSeconds = 1.5f;
+
+    protected override void Update()
+    {
+        if (!activeTimer || CurrentGameState != CurrentGameState.PLAYING)
+            return;
+        for (var i = 0; i < bombTitles.Count; i++)
+        {
+            var bomb = bombTitles[i];
+            if (!Exists(bomb))
+                continue;
+            bomb.UpdateBombTimer();
+            if (bomb.CurrentBombTimer > 0f)
+                continue;
+            HideAllBombIcon();
+            LoseByBomb();
+            CurrentGameState = CurrentGameState.GAMEOVER;
+            return;
+        }
+    }
+
+    public void HideAllBombIcon()
+    {
+        for (var i = 0; i < bombTitles.Count; i++)
+        {
+            if (Exists(bombTitles[i]))
+                bombTitles[i].HasBomb = false;
+        }
+    }
+
+    public void LoseByBomb()
+    {
+        GamePlatform.Log.Info("lose by bomb");
+        StartRoutine(ShowBombEffect());
+    }
+
+    public IEnumerator<Wait> ShowBombEffect()
+    {
+        bombEffect.SetActive(true);
+        yield return Wait.ForSeconds(BombEffectSeconds);
+        bombEffect.SetActive(false);
+        Lose();
+    }
+
+    /// <summary>Gives every bomb still on the board its full time and its mark again.</summary>
+    public void ResetAllBomb()
+    {
+        for (var i = 0; i < bombTitles.Count; i++)
+        {
+            if (Exists(bombTitles[i]))
+                bombTitles[i].ResetBombTimer();
+        }
+    }
+
+    /// <summary>The hammer's strike: after the effect, the first tile in slot order and the next of its picture go too.</summary>
+    public IEnumerator<Wait> DestroyItemByHammer(Action onRemove)
+    {
+        hammerEffect.SetActive(true);
+        yield return Wait.ForSeconds(HammerStrikeSeconds);
+        hammerEffect.SetActive(false);
+        var (first, second) = FindTwoDuplicateTile();
+        RemoveTitles(first, second, onRemove);
+    }
+
+    /// <summary>The theme booster: every tile shows the next picture set.</summary>
+    public void ChangeTheme()
+    {
+        if (usingBooster || SessionPref.GetCurrentChangeThemeItemTimes() == 0)
+            return;
+        defaultTheme = defaultTheme + 1 > themeData.AllThemes.Length - 1 ? 0 : defaultTheme + 1;
+        var pictures = themeData.AllThemes[defaultTheme].ItemTheme;
+        for (var i = 0; i < matrix.Length; i++)
+        {
+            var tile = TileAt(i);
+            if (tile is not null)
+                tile.SetIcon(pictures[tile.Type]);
+        }
+
+        SessionPref.AddChangeThemeItemTimes(-1);
+    }
+
+    public void UpdateTheme(object? data) => ShowBackground();
+
+    public void UpdateBoosterQuantity(object? data)
+    {
+        changeThemeQuantityTxt.Content = TextCache.Numbers.Get(SessionPref.GetCurrentChangeThemeItemTimes());
+        hintQuantityTxt.Content = TextCache.Numbers.Get(SessionPref.GetCurrentHintTimes());
+        shuffleQuantityTxt.Content = TextCache.Numbers.Get(SessionPref.GetCurrentShuffleTimes());
+    }
+}

@@ -1,0 +1,98 @@
+using PairTrace.Engine.Scheduling;
+using PairTrace.Engine.Tweens;
+
+namespace PairTrace.Board;
+
+// Shifting: after a removal the tiles slide toward the edge that the level's first matching rule names.
+public sealed partial class Game
+{
+    private const float EndStepDelay = 0.25f;
+    private const float ShiftWait = 0.2f;
+    private const float ShiftSlideSeconds = 0.1f;
+
+    public void StartMoveBoard()
+    {
+        for (var i = 0; i < boardMoveDatas.Count; i++)
+        {
+            var rule = boardMoveDatas[i];
+            if (rule.Covers(step))
+            {
+                StartRoutine(MoveBoard(rule.direction));
+                return;
+            }
+        }
+
+        ScheduleEndStep(EndStepDelay);
+    }
+
+    public IEnumerator<Wait> MoveBoard(BoardMoveDirection direction)
+    {
+        if (direction == BoardMoveDirection.NONE)
+        {
+            ScheduleEndStep(EndStepDelay);
+            yield break;
+        }
+
+        yield return Wait.ForSeconds(ShiftWait);
+
+        var unit = direction switch
+        {
+            BoardMoveDirection.LEFT => Point.left,
+            BoardMoveDirection.RIGHT => Point.right,
+            BoardMoveDirection.UP => Point.up,
+            _ => Point.down,
+        };
+        var ascending = direction is BoardMoveDirection.LEFT or BoardMoveDirection.UP;
+        var horizontal = direction is BoardMoveDirection.LEFT or BoardMoveDirection.RIGHT;
+        var passes = horizontal ? col : row;
+        for (var pass = 0; pass < passes; pass++)
+        {
+            for (var n = 0; n < matrix.Length; n++)
+            {
+                var slot = ascending ? n : matrix.Length - 1 - n;
+                if (TileAt(slot) is not null)
+                    SyncTilePoint(unit, slot, horizontal);
+            }
+        }
+
+        SyncAllTilePosition();
+    }
+
+    /// <summary>Moves the tile of <paramref name="index"/> one cell by <paramref name="unit"/> when that cell is on the board and free.</summary>
+    /// <returns>True when the tile moved.</returns>
+    public bool SyncTilePoint(Point unit, int index, bool horizontal)
+    {
+        var tile = matrix[index]!;
+        var tx = tile.point.x + unit.x;
+        var ty = tile.point.y + unit.y;
+        if (horizontal ? tx < 0 || tx >= col : ty < 0 || ty >= row)
+            return false;
+        var target = PointToIndex(tx, ty);
+        if (TileAt(target) is not null)
+            return false;
+        tile.point.x = tx;
+        tile.point.y = ty;
+        matrix[target] = tile;
+        matrix[index] = null;
+        return true;
+    }
+
+    public void SyncAllTilePosition()
+    {
+        for (var i = 0; i < matrix.Length; i++)
+        {
+            var tile = TileAt(i);
+            if (tile is not null)
+                tile.Rect.TweenAnchoredPosition(PointToPosition(tile.point), ShiftSlideSeconds);
+        }
+
+        ScheduleEndStep(ShiftSlideSeconds);
+    }
+
+    // Taps open before the end step runs, so that a no-move notice raised by it keeps them refused.
+    private void ScheduleEndStep(float delay)
+    {
+        Schedule(_enableSelect, delay);
+        Schedule(_afterGetItem, delay);
+    }
+}

@@ -1,0 +1,134 @@
+using PairTrace.Core;
+using PairTrace.Engine.Effects;
+using PairTrace.Engine.Scene;
+using PairTrace.Engine.UI;
+
+namespace PairTrace.Board;
+
+/// <summary>One tile of the board: its picture type, its cell, and the selection, hint, bomb and hammer marks.</summary>
+public sealed class Tile : Component
+{
+    /// <summary>The border art is drawn for a tile of this width.</summary>
+    public const float BorderArtSize = 160f;
+
+    public const string SelectAnimation = "select";
+    public const string IdleAnimation = "idle";
+
+    public SkeletonView bg = null!;
+    public Image icon = null!;
+    public Image hint = null!;
+    public SceneObject iconBomb = null!;
+    public SceneObject iconHammer = null!;
+    public Image timerBomb = null!;
+    public bool activeRotateEffect;
+    public Point point = Point.zero;
+    public float BombTimer = 1000000f;
+    public float CurrentBombTimer = 1000000f;
+    public int Type;
+    private bool _isSelected;
+    private bool _isHint;
+    private bool hasBomb;
+    private bool hasHammer;
+
+    public bool IsSelected
+    {
+        get => _isSelected;
+        set
+        {
+            _isSelected = value;
+            bg.SetAnimation(0, value ? SelectAnimation : IdleAnimation, true);
+            if (value)
+                ActiveRotate();
+            else
+                DisableRotate();
+        }
+    }
+
+    public bool IsHint
+    {
+        get => _isHint;
+        set
+        {
+            _isHint = value;
+            hint.Object.SetActive(value);
+        }
+    }
+
+    public bool HasBomb
+    {
+        get => hasBomb;
+        set
+        {
+            hasBomb = value;
+            iconBomb.SetActive(value);
+        }
+    }
+
+    public bool HasHammer
+    {
+        get => hasHammer;
+        set
+        {
+            hasHammer = value;
+            iconHammer.SetActive(value);
+        }
+    }
+
+    public Point Point
+    {
+        get => point;
+        set => point = value;
+    }
+
+    /// <summary>The button the pointer taps; the board connects it to its <c>OnToggle</c>.</summary>
+    public Button Button => GetComponent<Button>()!;
+
+    public void ActiveRotate() => activeRotateEffect = true;
+
+    public void DisableRotate()
+    {
+        activeRotateEffect = false;
+        Rect.LocalRotation = 0f;
+    }
+
+    public void SetIcon(Sprite picture) => icon.Sprite = picture;
+
+    public void Reset() => IsSelected = false;
+
+    public void UpdateBombTimer()
+    {
+        CurrentBombTimer -= Time.DeltaTime;
+        timerBomb.FillAmount = 1f - CurrentBombTimer / BombTimer;
+    }
+
+    public void ResetBombTimer()
+    {
+        CurrentBombTimer = BombTimer;
+        HasBomb = true;
+    }
+
+    protected override void Start()
+    {
+        CurrentBombTimer = BombTimer;
+        var scale = Rect.Width / BorderArtSize;
+        bg.Rect.LocalScale = new System.Numerics.Vector2(scale, scale);
+    }
+
+    protected override void Update()
+    {
+        if (activeRotateEffect)
+            Rect.LocalRotation += 100f * Time.DeltaTime;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_isHint)
+        {
+            GamePlatform.Log.Info("not End Using Booster");
+            return;
+        }
+
+        GamePlatform.Log.Info("End Using Booster");
+        Observer.Notify(ObserverKeys.ENDUSINGBOOSTER);
+    }
+}

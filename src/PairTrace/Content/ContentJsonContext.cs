@@ -1,0 +1,10 @@
+using System.Text.Json.Serialization;
+using PairTrace.Board;
+
+namespace PairTrace.Content;
+
+/// <summary>JSON of the authored board content: public fields named as declared, enumerations by name.</summary>
+[JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true, ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip)]
+[JsonSerializable(typeof(LevelData))]
+[JsonSerializable(typeof(ThemeFile))]
+internal sealed partial class ContentJsonContext : JsonSerializerContext;

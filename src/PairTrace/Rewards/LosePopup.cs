@@ -1,0 +1,37 @@
+using PairTrace.Board;
+using PairTrace.Engine.Scene;
+using PairTrace.Engine.UI;
+using PairTrace.Scenes;
+
+namespace PairTrace.Rewards;
+
+/// <summary>The result of a lost level: more time to go on, or the level from the start.</summary>
+public sealed class LosePopup : Component
+{
+    public Game game = null!;
+    public Text scoreText = null!;
+    public Button moreTimeButton = null!;
+    public Button retryButton = null!;
+
+    public void InitUI(int score)
+    {
+        Object.SetActive(true);
+        scoreText.Content = "Score: " + score;
+    }
+
+    /// <summary>Restarts the bombs and adds 60 s, then hides the screen: the level goes on where it stopped.</summary>
+    public void OnClickGetMoreTime()
+    {
+        game.ResetAllBomb();
+        game.GetMoreTime();
+        Object.SetActive(false);
+    }
+
+    public void OnClickRetry() => Runtime.Scenes.Load(SceneNames.Game);
+
+    protected override void Awake()
+    {
+        moreTimeButton.OnClick.AddListener(OnClickGetMoreTime);
+        retryButton.OnClick.AddListener(OnClickRetry);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Numerics;
+using PairTrace.Board;
+using PairTrace.Engine.Testing;
+using SkiaSharp;
+
+namespace PairTrace.Desktop.Tests;
+
+public class BoardWindowTests
+{
+    private const int Seed = 42;
+
+    [WindowFact]
+    public void Two_connectable_tiles_clicked_with_the_mouse_leave_the_board()
+    {
+        // The window deals from the same seed as a headless run of the same level, so the pair found here is there.
+        var (first, second) = ConnectablePair();
+        var folder = DesktopProcess.TempFolder();
+        var script = Path.Combine(folder, "clicks.txt");
+        File.WriteAllLines(script,
+        [
+            string.Create(CultureInfo.InvariantCulture, $"20 click {first.X} {first.Y}"),
+            string.Create(CultureInfo.InvariantCulture, $"30 click {second.X} {second.Y}"),
+        ]);
+        var options = new[] { "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--level", "0:0", "--offline" };
+
+        var untouchedData = Path.Combine(folder, "untouched");
+        using var untouched = DesktopProcess.ScreenshotWith(untouchedData, 90, options);
+        var playedData = Path.Combine(folder, "played");
+        using var played = DesktopProcess.ScreenshotWith(playedData, 90, [.. options, "--script", script]);
+
+        var log = File.ReadAllLines(Path.Combine(playedData, "log.txt"));
+        Assert.Single(log, line => line.EndsWith("pair trace 2", StringComparison.Ordinal));
+        Assert.Equal(2, log.Count(line => line.EndsWith(" End Using Booster", StringComparison.Ordinal)));
+        foreach (var centre in new[] { first, second })
+        {
+            var before = Patch(untouched, centre);
+            var after = Patch(played, centre);
+            Assert.True(Distance(before, after) > 60, $"The tile at {centre} still looks the same: {before} then {after}.");
+        }
+
+        Assert.Equal(Patch(untouched, new Vector2(360, 1200)), Patch(played, new Vector2(360, 1200)));
+    }
+
+    private static (Vector2 First, Vector2 Second) ConnectablePair()
+    {
+        var host = new HeadlessHost(Seed);
+        GameSetup.StartAtLevel(host.Runtime, 0, 0);
+        host.RunUntil(() => Game.Instance is { matrix.Length: > 0 }, "the board to be dealt", 10);
+        var game = Game.Instance!;
+        Assert.True(game.FindTileConnectable(out var a, out var b));
+        return (PlayerActions.CentreOf(a!.Object), PlayerActions.CentreOf(b!.Object));
+    }
+
+    // The mean colour of a 9 x 9 pixel patch around a canvas point; the default window shows the canvas at 3/4 scale.
+    private static (int R, int G, int B) Patch(SKBitmap shot, Vector2 canvas)
+    {
+        var cx = (int)(canvas.X * 0.75f);
+        var cy = (int)((1280 - canvas.Y) * 0.75f);
+        int r = 0, g = 0, b = 0, n = 0;
+        for (var y = cy - 4; y <= cy + 4; y++)
+        {
+            for (var x = cx - 4; x <= cx + 4; x++)
+            {
+                var p = shot.GetPixel(x, y);
+                (r, g, b, n) = (r + p.Red, g + p.Green, b + p.Blue, n + 1);
+            }
+        }
+
+        return (r / n, g / n, b / n);
+    }
+
+    private static int Distance((int R, int G, int B) a, (int R, int G, int B) b) =>
+        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+}
