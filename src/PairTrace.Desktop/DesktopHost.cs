@@ -42,7 +42,7 @@ public sealed class DesktopHost : IDisposable
         _log = log;
         var seed = options.Seed ?? (int)(DateTime.Now.Ticks & 0x7FFFFFFF);
         _log.Info($"Pair Trace starting: data in {options.DataDirectory}, random seed {seed}.");
-        _network = options.Offline ? new OfflineNetwork() : new SystemNetworkReachability();
+        _network = options.Offline ? new FixedNetwork(false) : options.Online ? new FixedNetwork(true) : new SystemNetworkReachability();
         var store = new JsonFileStore(options.DataDirectory, log);
         var dataFolder = new DirectoryDataFolder(options.DataDirectory);
         var platform = new PlatformServices(store, new SystemLocalClock(), new SeededRandom(seed), log, _network, new ResourceRegistry(), dataFolder);

@@ -42,6 +42,8 @@ public sealed class HostCommandLine
 
     private readonly Option<bool> _offline = new("--offline") { Description = "Report the network as not reachable." };
 
+    private readonly Option<bool> _online = new("--online") { Description = "Report the network as reachable, whatever the system says (for reproducible runs)." };
+
     private readonly Option<bool> _fixedStep = new("--fixed-step")
     {
         Description = "Advance every frame by exactly 1/60 s, as fast as possible (reproducible pictures).",
@@ -120,10 +122,12 @@ public sealed class HostCommandLine
 
         var root = new RootCommand("Pair Trace, a tile-connecting puzzle game.")
         {
-            _dataDir, _seed, _window, _fullscreen, _offline, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _autoplay, _script,
+            _dataDir, _seed, _window, _fullscreen, _offline, _online, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _autoplay, _script,
         };
         root.Validators.Add(result =>
         {
+            if (result.GetValue(_offline) && result.GetValue(_online))
+                result.AddError("--offline and --online contradict each other; give one of them.");
             if (result.GetValue(_screenshot) is not null && result.GetValue(_frames) is null)
                 result.AddError("--screenshot needs --frames N: it saves the last of those frames.");
         });
@@ -139,6 +143,7 @@ public sealed class HostCommandLine
         Window = parseResult.GetValue(_window),
         Fullscreen = parseResult.GetValue(_fullscreen),
         Offline = parseResult.GetValue(_offline),
+        Online = parseResult.GetValue(_online),
         FixedStep = parseResult.GetValue(_fixedStep),
         Frames = parseResult.GetValue(_frames),
         Screenshot = parseResult.GetValue(_screenshot) is { } shot ? Path.GetFullPath(shot) : null,

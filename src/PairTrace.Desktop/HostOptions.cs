@@ -16,6 +16,9 @@ public sealed record HostOptions
     /// <summary>The network reachability service reports "not reachable" whatever the system says.</summary>
     public bool Offline { get; init; }
 
+    /// <summary>The network reachability service reports "reachable" whatever the system says (reproducible test runs).</summary>
+    public bool Online { get; init; }
+
     /// <summary>Every frame advances exactly 1/60 s and frames run as fast as they can.</summary>
     public bool FixedStep { get; init; }
 

@@ -22,7 +22,7 @@ public class BoardWindowTests
             string.Create(CultureInfo.InvariantCulture, $"20 click {first.X} {first.Y}"),
             string.Create(CultureInfo.InvariantCulture, $"30 click {second.X} {second.Y}"),
         ]);
-        var options = new[] { "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--level", "0:0", "--offline" };
+        var options = new[] { "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--level", "0:0" };
 
         var untouchedData = Path.Combine(folder, "untouched");
         using var untouched = DesktopProcess.ScreenshotWith(untouchedData, 90, options);

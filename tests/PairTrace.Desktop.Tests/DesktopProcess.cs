@@ -42,7 +42,9 @@ public static class DesktopProcess
     public static SKBitmap ScreenshotWith(string dataDirectory, int frames, params string[] extra)
     {
         var png = Path.Combine(TempFolder(), "shot.png");
-        var result = Run(["--data-dir", dataDirectory, "--fixed-step", "--frames", frames.ToString(), "--screenshot", png, .. extra]);
+        // The machine's own network must not decide what a test sees: online unless the test says otherwise.
+        string[] network = extra.Contains("--offline") ? [] : ["--online"];
+        var result = Run(["--data-dir", dataDirectory, "--fixed-step", "--frames", frames.ToString(), "--screenshot", png, .. network, .. extra]);
         Assert.True(result.ExitCode == 0, $"The program exited with {result.ExitCode}. Standard error:\n{result.StandardError}");
         Assert.True(File.Exists(png), $"No screenshot at {png}. Standard error:\n{result.StandardError}");
         return SKBitmap.Decode(png) ?? throw new InvalidOperationException($"{png} is not a readable PNG.");

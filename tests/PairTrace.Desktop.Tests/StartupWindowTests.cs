@@ -58,7 +58,7 @@ public class StartupWindowTests
         File.WriteAllText(blocker, "not a folder");
         var png = Path.Combine(DesktopProcess.TempFolder(), "shot.png");
 
-        var result = DesktopProcess.Run("--data-dir", Path.Combine(blocker, "data"), "--fixed-step", "--frames", "240", "--screenshot", png);
+        var result = DesktopProcess.Run("--data-dir", Path.Combine(blocker, "data"), "--fixed-step", "--frames", "240", "--screenshot", png, "--online");
 
         Assert.True(result.ExitCode == 0, result.StandardError);
         using var shot = SKBitmap.Decode(png);
