@@ -1,3 +1,4 @@
+using PairTrace.Desktop.Rendering;
 using PairTrace.Engine.UI;
 using PairTrace.Ui;
 using SkiaSharp;
@@ -40,6 +41,18 @@ internal static class ArtLibrary
         }
 
         BoardArt.AddTo(all);
+        TileArt.AddTo(all);
+        EffectArt.AddTo(all);
+        HudArt.AddTo(all);
+        BoosterArt.AddTo(all);
         return all;
+    }
+
+    /// <summary>How the skeletons' pictures move, by "skeleton/animation" or "skeleton".</summary>
+    public static Dictionary<string, SkeletonMotion> Motions()
+    {
+        var motions = new Dictionary<string, SkeletonMotion>(StringComparer.Ordinal);
+        BoardMotions.AddTo(motions);
+        return motions;
     }
 }

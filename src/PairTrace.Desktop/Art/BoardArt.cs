@@ -1,13 +1,12 @@
 using PairTrace.Board;
-using PairTrace.Engine.UI;
 using SkiaSharp;
 using static PairTrace.Desktop.Art.ArtPaint;
 
 namespace PairTrace.Desktop.Art;
 
 /// <summary>
-/// The board's pictures: the tile face and marks, booster icons, path stars and effects, and stand-in tile
-/// pictures (eight shapes in five colours per set; shapes repeat every 8 types, so most neighbours differ without colour too).
+/// Stand-in tile pictures: eight shapes in five colours per set; shapes repeat every 8 types, so most neighbours
+/// differ without colour too.
 /// </summary>
 internal static class BoardArt
 {
@@ -15,19 +14,6 @@ internal static class BoardArt
 
     public static void AddTo(List<SpriteArt> all)
     {
-        all.Add(new(BoardSprites.TileFace, 96, 96, default, Face));
-        all.Add(new(BoardSprites.HintVeil, 96, 96, default, (c, r) => Rounded(c, r, 10, SKColors.Black.WithAlpha(120))));
-        all.Add(new(BoardSprites.Cursor, 96, 96, default, Cursor));
-        all.Add(new(BoardSprites.Bomb, 48, 48, default, Bomb));
-        all.Add(new(BoardSprites.BombRing, 64, 64, default, Ring));
-        all.Add(new(BoardSprites.Hammer, 48, 48, default, Hammer));
-        all.Add(new(BoardSprites.PathStar, 48, 48, default, (c, r) => StarShape(c, r, Hex(0xFFE066))));
-        all.Add(new(BoardSprites.Badge, 48, 48, default, (c, r) => Circle(c, r, Hex(0xE8434C))));
-        all.Add(new(BoardSprites.BoosterTheme, 112, 112, default, (c, r) => ButtonArt.Round(c, r, ButtonArt.Purple, s => Glyph(s, 3))));
-        all.Add(new(BoardSprites.BoosterHint, 112, 112, default, (c, r) => ButtonArt.Round(c, r, ButtonArt.Orange, s => Glyph(s, 1))));
-        all.Add(new(BoardSprites.BoosterShuffle, 112, 112, default, (c, r) => ButtonArt.Round(c, r, ButtonArt.Blue, s => Glyph(s, 6))));
-        all.Add(new(BoardSprites.Explosion, 256, 256, default, (c, r) => StarShape(c, r, Hex(0xFF8C2B))));
-        all.Add(new(BoardSprites.HammerStrike, 192, 192, default, Hammer));
         for (var set = 0; set < BoardSprites.TileSets; set++)
         {
             for (var type = 0; type < BoardSprites.TilesPerSet; type++)
@@ -36,64 +22,6 @@ internal static class BoardArt
                 all.Add(new(BoardSprites.Tile(s, t), 80, 80, default, (c, r) => Picture(c, r, s, t)));
             }
         }
-    }
-
-    private static void Face(SKCanvas canvas, SKRect area)
-    {
-        var card = SKRect.Inflate(area, -3, -3);
-        using (var shadow = Soft(SKColors.Black.WithAlpha(80), 2f))
-            canvas.DrawRoundRect(new SKRect(card.Left, card.Top + 3, card.Right, card.Bottom + 3), 12, 12, shadow);
-        using (var body = Vertical(card, Hex(0xFFFFFF), Hex(0xE9EEF7)))
-            canvas.DrawRoundRect(card, 12, 12, body);
-        using var rim = Stroke(Hex(0xB9C3D6), 2f);
-        canvas.DrawRoundRect(card, 12, 12, rim);
-    }
-
-    private static void Rounded(SKCanvas canvas, SKRect area, float radius, SKColor colour)
-    {
-        using var paint = Fill(colour);
-        canvas.DrawRoundRect(SKRect.Inflate(area, -3, -3), radius, radius, paint);
-    }
-
-    private static void Cursor(SKCanvas canvas, SKRect area)
-    {
-        using var paint = Stroke(Hex(0xFFB400), 7f);
-        canvas.DrawRoundRect(SKRect.Inflate(area, -5, -5), 14, 14, paint);
-    }
-
-    private static void Circle(SKCanvas canvas, SKRect area, SKColor colour)
-    {
-        using var paint = Fill(colour);
-        canvas.DrawCircle(area.MidX, area.MidY, area.Width / 2f - 2f, paint);
-    }
-
-    private static void Bomb(SKCanvas canvas, SKRect area)
-    {
-        Circle(canvas, SKRect.Inflate(area, -6, -6), Hex(0x2E2E3A));
-        using var fuse = Stroke(Hex(0xF6A21E), 4f);
-        canvas.DrawLine(area.MidX + 8, area.Top + 12, area.Right - 6, area.Top + 4, fuse);
-    }
-
-    private static void Ring(SKCanvas canvas, SKRect area)
-    {
-        using var paint = Stroke(Hex(0xE8434C), 6f);
-        canvas.DrawCircle(area.MidX, area.MidY, area.Width / 2f - 4f, paint);
-    }
-
-    private static void Hammer(SKCanvas canvas, SKRect area)
-    {
-        var w = area.Width;
-        using var handle = Fill(Hex(0x9A6A3A));
-        canvas.DrawRect(area.MidX - w * 0.07f, area.Top + w * 0.3f, w * 0.14f, w * 0.62f, handle);
-        using var head = Fill(Hex(0x6E7A8C));
-        canvas.DrawRoundRect(new SKRect(area.Left + w * 0.12f, area.Top + w * 0.1f, area.Right - w * 0.12f, area.Top + w * 0.38f), w * 0.05f, w * 0.05f, head);
-    }
-
-    private static void StarShape(SKCanvas canvas, SKRect area, SKColor colour)
-    {
-        using var star = ArtPaint.Star(new SKPoint(area.MidX, area.MidY), area.Width / 2f - 2f, area.Width / 4.5f);
-        using var paint = Fill(colour);
-        canvas.DrawPath(star, paint);
     }
 
     private static void Picture(SKCanvas canvas, SKRect area, int set, int type)
@@ -110,12 +38,6 @@ internal static class BoardArt
             using var dot = Fill(SKColors.White.WithAlpha(220));
             canvas.DrawCircle(inner.MidX, inner.MidY, inner.Width * 0.12f, dot);
         }
-    }
-
-    private static void Glyph(SKCanvas canvas, int shape)
-    {
-        using var paint = Fill(SKColors.White);
-        DrawShape(canvas, shape, new SKRect(-26, -26, 26, 26), paint);
     }
 
     private static void DrawShape(SKCanvas canvas, int shape, SKRect r, SKPaint paint)

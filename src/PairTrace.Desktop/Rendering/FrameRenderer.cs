@@ -56,7 +56,7 @@ internal sealed class FrameRenderer : IDisposable
         Atlas = atlas;
         Drawers.Register(new ImageDrawer(atlas, _batch, _log));
         Drawers.Register(new ParticleDrawer(atlas, _batch));
-        Drawers.Register(new SkeletonDrawer(atlas, _batch));
+        Drawers.Register(new SkeletonDrawer(atlas, _batch, ArtLibrary.Motions()));
         Drawers.Register(new TextInputDrawer(Layouter, _texts, atlas, _batch));
     }
 

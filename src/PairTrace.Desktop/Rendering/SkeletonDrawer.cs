@@ -8,11 +8,12 @@ namespace PairTrace.Desktop.Rendering;
 /// <summary>
 /// Draws a <see cref="SkeletonView"/> stand-in as the sprite of its skeleton, skin and current animation: the first of
 /// "name/skin/animation", "name/animation", "name/skin", "name" that the atlas has, over its object's rectangle.
-/// A looping animation breathes gently over its duration; a finished or missing one stands still.
+/// The picture moves by the motion registered for "name/animation" (or for "name" when nothing plays or the
+/// animation has none); without a motion it stands still.
 /// </summary>
-internal sealed class SkeletonDrawer(SpriteAtlas atlas, QuadBatch batch) : ComponentDrawer<SkeletonView>
+internal sealed class SkeletonDrawer(SpriteAtlas atlas, QuadBatch batch, IReadOnlyDictionary<string, SkeletonMotion> motions) : ComponentDrawer<SkeletonView>
 {
-    private readonly Dictionary<(string Name, string Skin, string Animation), AtlasRegion?> _regions = [];
+    private readonly Dictionary<(string Name, string Skin, string Animation), (AtlasRegion? Region, SkeletonMotion? Motion)> _resolved = [];
 
     protected override void Draw(SkeletonView view, in Affine2D localToWindow)
     {
@@ -20,24 +21,33 @@ internal sealed class SkeletonDrawer(SpriteAtlas atlas, QuadBatch batch) : Compo
             return;
         var track = view.GetCurrent(0);
         var animation = track?.Animation ?? "";
-        if (Resolve(data.Name, view.Skin, animation) is not { } region)
+        var (found, motion) = Resolve(data.Name, view.Skin, animation);
+        if (found is not { } region)
             return;
         var (min, max) = view.Rect.LocalBounds;
-        if (track is { Loop: true, Duration: > 0f })
+        var toWindow = localToWindow;
+        var alpha = 1f;
+        if (motion is not null)
         {
-            var breath = 1f + 0.04f * MathF.Sin(MathF.Tau * track.AnimationTime / track.Duration);
-            var centre = (min + max) * 0.5f;
-            min = centre + (min - centre) * breath;
-            max = centre + (max - centre) * breath;
+            var progress = track is { Duration: > 0f } ? track.AnimationTime / track.Duration : 0f;
+            var pose = motion(progress, (float)(view.Time.Time % 3600.0));
+            var size = max - min;
+            var pivot = min + pose.Pivot * size;
+            var placed = Affine2D.FromParts(pivot + pose.Offset * size, pose.Rotation, pose.Scale)
+                .Compose(Affine2D.FromParts(-pivot, 0f, Vector2.One));
+            toWindow = localToWindow.Compose(placed);
+            alpha = pose.Alpha;
         }
 
-        batch.Quad(atlas.Texture, localToWindow, min, max, region.UvAt(Vector2.Zero), region.UvAt(Vector2.One), Color.White);
+        if (alpha <= 0f)
+            return;
+        batch.Quad(atlas.Texture, toWindow, min, max, region.UvAt(Vector2.Zero), region.UvAt(Vector2.One), Color.White.WithAlpha(alpha));
     }
 
-    private AtlasRegion? Resolve(string name, string skin, string animation)
+    private (AtlasRegion? Region, SkeletonMotion? Motion) Resolve(string name, string skin, string animation)
     {
         var key = (name, skin, animation);
-        if (_regions.TryGetValue(key, out var cached))
+        if (_resolved.TryGetValue(key, out var cached))
             return cached;
         AtlasRegion? found = null;
         foreach (var candidate in (ReadOnlySpan<string>)[$"{name}/{skin}/{animation}", $"{name}/{animation}", $"{name}/{skin}", name])
@@ -49,7 +59,9 @@ internal sealed class SkeletonDrawer(SpriteAtlas atlas, QuadBatch batch) : Compo
             }
         }
 
-        _regions[key] = found;
-        return found;
+        if (!motions.TryGetValue($"{name}/{animation}", out var motion))
+            motions.TryGetValue(name, out motion);
+        _resolved[key] = (found, motion);
+        return (found, motion);
     }
 }

@@ -15,6 +15,15 @@ public sealed class SkeletonView : Scene.Component
     /// <summary>The selected skin; "default" until one is chosen.</summary>
     public string Skin { get; private set; } = "default";
 
+    /// <summary>
+    /// An animation played on track 0 each time the view becomes active (an effect shown now and then starts over);
+    /// none when null.
+    /// </summary>
+    public string? StartingAnimation { get; set; }
+
+    /// <summary>Whether <see cref="StartingAnimation"/> loops.</summary>
+    public bool StartingLoop { get; set; }
+
     /// <summary>One past the highest track played on.</summary>
     public int TrackCount => _tracks.Count;
 
@@ -67,6 +76,12 @@ public sealed class SkeletonView : Scene.Component
     {
         for (var i = 0; i < _tracks.Count; i++)
             _tracks[i] = null;
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (StartingAnimation is not null)
+            SetAnimation(0, StartingAnimation, StartingLoop);
     }
 
     protected internal override void Update()

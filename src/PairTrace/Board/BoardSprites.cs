@@ -18,21 +18,39 @@ public static class BoardSprites
     public const int TilesPerSet = 40;
 
     public const string TileFace = "Board/TileFace";
+
+    /// <summary>The border's skeleton; the host draws "Board/TileBorder/select" and "Board/TileBorder/idle".</summary>
     public const string TileBorder = "Board/TileBorder";
     public const string HintVeil = "Board/HintVeil";
     public const string Bomb = "Board/Bomb";
     public const string BombRing = "Board/BombRing";
+    public const string BombRingTrack = "Board/BombRingTrack";
+
+    /// <summary>The hammer icon's skeleton and its picture.</summary>
     public const string Hammer = "Board/Hammer";
+    public const string PathLine = "Board/PathLine";
     public const string PathStar = "Board/PathStar";
     public const string Cursor = "Board/Cursor";
     public const string BoosterTheme = "Board/BoosterTheme";
     public const string BoosterHint = "Board/BoosterHint";
     public const string BoosterShuffle = "Board/BoosterShuffle";
     public const string Badge = "Board/Badge";
+    public const string HudPanel = "Board/HudPanel";
+    public const string FooterPanel = "Board/FooterPanel";
+    public const string LevelPlate = "Board/LevelPlate";
+    public const string ScorePlate = "Board/ScorePlate";
+    public const string CounterPlate = "Board/CounterPlate";
+    public const string Clock = "Board/Clock";
     public const string TimeFrame = "Board/TimeFrame";
     public const string TimeFill = "Board/TimeFill";
+    public const string NoticeRefused = "Board/NoticeRefused";
+    public const string NoticeNoMove = "Board/NoticeNoMove";
     public const string Explosion = "Board/Explosion";
     public const string HammerStrike = "Board/HammerStrike";
+    public const string Sparkle = "Board/Sparkle";
+
+    /// <summary>The particle style of the bursts at removed tiles: four-pointed sparkles among soft glints.</summary>
+    public const string SparkleStyle = "sparkle";
 
     /// <summary>The name of picture <paramref name="type"/> of set <paramref name="set"/>.</summary>
     public static string Tile(int set, int type) =>

@@ -7,7 +7,8 @@ namespace PairTrace.Board;
 // Bomb countdowns, the hammer's bonus pair, the theme booster, the background and the booster counts.
 public sealed partial class Game
 {
-    private const float HammerStrikeSeconds = 0.967f;
+    /// <summary>How long the hammer strike shows before its bonus pair leaves.</summary>
+    public const float HammerStrikeSeconds = 0.967f;
     private const float BombEffectSeconds = 1.5f;
 
     protected override void Update()

@@ -4,7 +4,8 @@ using PairTrace.Engine.Effects;
 using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
-using static PairTrace.Scenes.UiBuild;
+using PairTrace.Ui;
+using static PairTrace.Scenes.UiKit;
 
 namespace PairTrace.Scenes;
 
@@ -21,10 +22,19 @@ public static class BoardTemplate
     public const int MaxRows = 12;
     public const int MaxColumns = 8;
 
-    private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Color Ink = new(0.16f, 0.12f, 0.3f);
+
+    /// <summary>The big hammer that strikes the bonus pair.</summary>
+    public static readonly SkeletonData HammerStrikeSkeleton = new(
+        BoardSprites.HammerStrike, new Dictionary<string, float> { ["strike"] = Game.HammerStrikeSeconds }, ["default"]);
+
+    /// <summary>The explosion of a bomb that ran out: a flash that throbs while it is shown.</summary>
+    public static readonly SkeletonData ExplosionSkeleton = new(
+        BoardSprites.Explosion, new Dictionary<string, float> { ["burst"] = 0.5f }, ["default"]);
+
+    /// <summary>The keyboard's highlight, which pulses so the eye finds it.</summary>
+    public static readonly SkeletonData CursorSkeleton = new(
+        BoardSprites.Cursor, new Dictionary<string, float> { ["pulse"] = 0.9f }, ["default"]);
 
     /// <summary>Gives every stage of <paramref name="levels"/> one board template per level.</summary>
     public static void AttachTemplates(LevelData levels, ThemeData themes)
@@ -41,7 +51,7 @@ public static class BoardTemplate
 
     private static Game Build(SceneObject? parent, MapData map, ThemeData themes)
     {
-        var root = Stretched("Board", parent);
+        var root = Fill(parent, "Board");
         var game = root.AddComponent<Game>();
         var timerUi = root.AddComponent<GameplayUI>();
         game.ApplySettings(map);
@@ -50,31 +60,34 @@ public static class BoardTemplate
         game.lineTemplate = TileTemplate.Line;
         game.starTemplate = TileTemplate.PathStar;
 
-        game.backGround = Picture(Stretched("BG", root), BoardSprites.BackgroundPrefix + "0", Color.White);
+        game.backGround = Picture(Fill(root, "BG"), BoardSprites.BackgroundPrefix + "0");
 
         // The tile layer is the view the shake moves; the effect layer lies over it with the same geometry.
-        var view = Node("Gameplay", root, new Vector2(0, 5), new Vector2(720, ViewHeight));
+        var view = Node(root, "Gameplay", new Vector2(0, 5), new Vector2(720, ViewHeight));
         game.gameView = view.Rect;
-        var effect = Node("Effect", root, new Vector2(0, 5), new Vector2(720, ViewHeight));
-        game.particleStars = [Particles(effect, "Stars0", 1u), Particles(effect, "Stars1", 2u)];
-        var cursor = Node("Cursor", effect, Vector2.Zero, new Vector2(90, 90));
-        Picture(cursor, BoardSprites.Cursor, Color.White);
+        var effect = Node(root, "Effect", new Vector2(0, 5), new Vector2(720, ViewHeight));
+        game.particleStars = [Sparkles(effect, "Stars0", 1u), Sparkles(effect, "Stars1", 2u)];
+        var cursor = Node(effect, "Cursor", Vector2.Zero, new Vector2(90, 90));
+        var highlight = cursor.AddComponent<SkeletonView>();
+        highlight.Data = CursorSkeleton;
+        highlight.StartingAnimation = "pulse";
+        highlight.StartingLoop = true;
         cursor.SetActive(false);
         var keyboard = root.AddComponent<BoardKeyboard>();
         keyboard.game = game;
         keyboard.cursor = cursor;
 
-        var ui = Stretched("UI", root);
+        var ui = Fill(root, "UI");
         BuildHeader(ui, game, timerUi, map);
         BuildFooter(ui, game);
 
-        game.notiNotCorrect = Notice(root, "NotiNotCorrect", "Not a match!", new Color(0.85f, 0.25f, 0.3f));
-        game.noMove = Notice(root, "NoMove", "No more moves - shuffling", new Color(0.25f, 0.45f, 0.85f));
-        game.hammerEffect = Effect(root, "HammerEffect", BoardSprites.HammerStrike, 320);
-        game.bombEffect = Effect(root, "BombEffect", BoardSprites.Explosion, 560);
+        game.notiNotCorrect = Notice(root, "NotiNotCorrect", BoardSprites.NoticeRefused, new Vector2(0, 380), new Vector2(500, 104), "Not a match!", null);
+        game.noMove = Notice(root, "NoMove", BoardSprites.NoticeNoMove, new Vector2(0, 40), new Vector2(600, 170), "No more moves", "Shuffling the tiles...");
+        game.hammerEffect = Effect(root, "HammerEffect", HammerStrikeSkeleton, "strike", false, 340);
+        game.bombEffect = Effect(root, "BombEffect", ExplosionSkeleton, "burst", true, 600);
 
-        game.gameOver = Stretched("GameOver", root);
-        Picture(game.gameOver, "UI/Overlay", new Color(1f, 1f, 1f, 0.85f), raycast: true);
+        game.gameOver = Fill(root, "GameOver");
+        Picture(game.gameOver, SpriteNames.Overlay, raycastTarget: true);
         game.gameOver.SetActive(false);
         game.winPopup = ResultPopups.Win(root, game);
         game.losePopup = ResultPopups.Lose(root, game);
@@ -83,82 +96,105 @@ public static class BoardTemplate
 
     private static void BuildHeader(SceneObject ui, Game game, GameplayUI timerUi, MapData map)
     {
-        var header = Node("Header", ui, Top, new Vector2(0, -80), new Vector2(720, 160));
-        Picture(header, "UI/Panel", new Color(1f, 1f, 1f, 0.9f));
+        var header = Node(ui, "Header", Top, Vector2.Zero, new Vector2(720, 160));
+        Picture(header, BoardSprites.HudPanel);
 
-        var pause = Node("Pause", header, new Vector2(0f, 0.5f), new Vector2(62, 22), new Vector2(84, 84));
-        game.pauseButton = Button(pause, "UI/IconButton/Pause");
+        game.pauseButton = Button(Node(header, "Pause", new Vector2(-298, 24), new Vector2(86, 86)), SpriteNames.IconButtonPause);
 
-        var caption = Node("LevelCaption", header, new Vector2(0, 52), new Vector2(200, 30));
-        Label(caption, "LEVEL", 24, Ink, bold: true);
-        game.levelTxt = Label(Node("Level", header, new Vector2(0, 14), new Vector2(200, 52)), "1", 46, Ink, bold: true);
+        var plate = Node(header, "LevelPlate", new Vector2(-110, 26), new Vector2(196, 72));
+        Picture(plate, BoardSprites.LevelPlate);
+        var caption = Label(Node(plate, "LevelCaption", new Vector2(-36, 0), new Vector2(100, 40)), "LEVEL", 26, Color.White, bold: true, oneLine: true);
+        caption.OutlineWidth = 2f;
+        caption.OutlineColor = new Color(0.2f, 0.1f, 0.45f, 0.6f);
+        game.levelTxt = Label(Node(plate, "Level", new Vector2(52, 2), new Vector2(76, 56)), "1", 44, Color.White, bold: true, oneLine: true);
+        game.levelTxt.OutlineWidth = 2f;
+        game.levelTxt.OutlineColor = new Color(0.2f, 0.1f, 0.45f, 0.6f);
 
-        var score = Node("Score", header, new Vector2(1f, 0.5f), new Vector2(-132, 44), new Vector2(230, 44));
-        game.scoreTMPText = Label(score, "Score: 0", 32, Ink, bold: true);
+        var scorePlate = Node(header, "ScorePlate", new Vector2(180, 22), new Vector2(300, 90));
+        Picture(scorePlate, BoardSprites.ScorePlate);
+        game.scoreTMPText = Label(Node(scorePlate, "Score", new Vector2(0, 20), new Vector2(260, 38)), "Score: 0", 30, Ink, bold: true, oneLine: true);
         game.scoreTxt = game.scoreTMPText;
-        var stars = Node("Stars", header, new Vector2(1f, 0.5f), new Vector2(-132, 2), new Vector2(180, 52));
-        var first = Node("Star1", stars, new Vector2(-58, 0), new Vector2(48, 48));
-        Picture(first, "UI/Icon/Star", Color.White);
-        game.star2 = Star(Node("Star2", stars, new Vector2(0, 0), new Vector2(48, 48)), "UI/Icon/StarEmpty", "UI/Icon/Star");
-        game.star3 = Star(Node("Star3", stars, new Vector2(58, 0), new Vector2(48, 48)), "UI/Icon/StarEmpty", "UI/Icon/Star");
+        var stars = Node(scorePlate, "Stars", new Vector2(0, -19), new Vector2(180, 48));
+        Picture(Node(stars, "Star1", new Vector2(-56, 0), new Vector2(46, 46)), SpriteNames.Star);
+        game.star2 = StarToggle(Node(stars, "Star2", new Vector2(0, 0), new Vector2(46, 46)), SpriteNames.StarEmpty, SpriteNames.Star);
+        game.star3 = StarToggle(Node(stars, "Star3", new Vector2(56, 0), new Vector2(46, 46)), SpriteNames.StarEmpty, SpriteNames.Star);
 
-        var bar = Node("TimeBar", header, Bottom, new Vector2(-40, 30), new Vector2(560, 30));
-        Picture(bar, "UI/ProgressFrame", Color.White);
-        var fill = Stretched("Fill", bar, 5f);
-        timerUi.progressTime = Picture(fill, "UI/ProgressFill", Color.White);
+        Picture(Node(header, "Clock", new Vector2(-318, -48), new Vector2(52, 52)), BoardSprites.Clock);
+        var bar = Node(header, "TimeBar", new Vector2(-22, -48), new Vector2(532, 36));
+        Picture(bar, BoardSprites.TimeFrame);
+        timerUi.progressTime = Picture(Fill(bar, "Fill", 5f), BoardSprites.TimeFill);
         timerUi.progressTime.FillMethod = FillMethod.Horizontal;
-        var counter = Node("Counter", header, Bottom, new Vector2(290, 30), new Vector2(90, 44));
-        timerUi.counter = Label(counter, TextCache.Numbers.Get(map.totalSecond), 34, Ink, bold: true);
+        var counter = Node(header, "Counter", new Vector2(298, -48), new Vector2(84, 46));
+        Picture(counter, BoardSprites.CounterPlate);
+        timerUi.counter = Label(Fill(counter, "Seconds", 4f), TextCache.Numbers.Get(map.totalSecond), 30, Color.White, bold: true, oneLine: true);
     }
 
     private static void BuildFooter(SceneObject ui, Game game)
     {
-        var footer = Node("Footer", ui, Bottom, new Vector2(0, 72), new Vector2(720, 144));
-        var bg = Stretched("BG", footer);
-        Picture(bg, "UI/Panel", new Color(1f, 1f, 1f, 0.9f));
-        var group = Stretched("Group", bg);
+        var footer = Node(ui, "Footer", Bottom, Vector2.Zero, new Vector2(720, 144));
+        var bg = Fill(footer, "BG");
+        Picture(bg, BoardSprites.FooterPanel);
+        var group = Fill(bg, "Group");
         game.changeThemeQuantityTxt = Booster(group, "ChangeTheme", BoardSprites.BoosterTheme, -200);
         game.hintQuantityTxt = Booster(group, "Hint", BoardSprites.BoosterHint, 0);
         game.shuffleQuantityTxt = Booster(group, "Shuffle", BoardSprites.BoosterShuffle, 200);
     }
 
-    /// <summary>One booster button with its count in a badge; returns the count's text.</summary>
+    /// <summary>One booster button with its count in a badge on its upper right; returns the count's text.</summary>
     private static Text Booster(SceneObject group, string name, string sprite, float x)
     {
-        var node = Node(name, group, new Vector2(x, 0), new Vector2(112, 112));
+        var node = Node(group, name, new Vector2(x, 4), new Vector2(116, 116));
         Button(node, sprite);
-        var badge = Node("Badge", node, new Vector2(1f, 1f), new Vector2(-12, -12), new Vector2(48, 48));
-        Picture(badge, BoardSprites.Badge, Color.White);
-        return Label(Stretched("Count", badge), "0", 28, Color.White, bold: true);
+        var badge = Node(node, "Badge", TopRight, new Vector2(-10, -12), new Vector2(50, 50), Centre);
+        Picture(badge, BoardSprites.Badge);
+        var count = Label(Fill(badge, "Count", 6f), "0", 28, Color.White, bold: true, oneLine: true);
+        count.OutlineWidth = 1.5f;
+        count.OutlineColor = new Color(0.5f, 0.05f, 0.1f, 0.6f);
+        return count;
     }
 
-    private static SceneObject Notice(SceneObject root, string name, string message, Color color)
+    /// <summary>A banner notice with a bold outlined message and, when given, a second smaller line.</summary>
+    private static SceneObject Notice(SceneObject root, string name, string sprite, Vector2 position, Vector2 size, string message, string? detail)
     {
-        var notice = Node(name, root, new Vector2(0, 40), new Vector2(560, 110));
-        Picture(notice, "UI/Panel", Color.White);
-        Label(Stretched("Text", notice, 12f), message, 38, color, bold: true);
+        var notice = Node(root, name, position, size);
+        Picture(notice, sprite);
+        var top = detail is null ? Fill(notice, "Text", 14f) : Node(notice, "Text", new Vector2(0, 22), new Vector2(size.X - 40, 56));
+        var text = Label(top, message, 44, Color.White, bold: true, oneLine: true);
+        text.OutlineWidth = 3f;
+        text.OutlineColor = new Color(0f, 0f, 0f, 0.35f);
+        if (detail is not null)
+            Label(Node(notice, "Detail", new Vector2(0, -30), new Vector2(size.X - 60, 40)), detail, 30, new Color(1f, 1f, 1f, 0.92f), bold: true, oneLine: true);
         notice.SetActive(false);
         return notice;
     }
 
-    private static SceneObject Effect(SceneObject root, string name, string sprite, float size)
+    /// <summary>A full-size effect that plays <paramref name="animation"/> each time it is shown; it takes the pointer while shown.</summary>
+    private static SceneObject Effect(SceneObject root, string name, SkeletonData skeleton, string animation, bool loop, float size)
     {
-        var effect = Node(name, root, new Vector2(0, 40), new Vector2(size, size));
-        Picture(effect, sprite, Color.White, raycast: true).PreserveAspect = true;
+        var effect = Node(root, name, new Vector2(0, 40), new Vector2(size, size));
+        Picture(effect, null, Color.Clear, raycastTarget: true);
+        var view = effect.AddComponent<SkeletonView>();
+        view.Data = skeleton;
+        view.StartingAnimation = animation;
+        view.StartingLoop = loop;
         effect.SetActive(false);
         return effect;
     }
 
-    private static ParticleBurst Particles(SceneObject layer, string name, uint seed)
+    /// <summary>The burst at a removed tile: gold sparkles that fly out, fall a little and fade to orange.</summary>
+    private static ParticleBurst Sparkles(SceneObject layer, string name, uint seed)
     {
-        var burst = Node(name, layer, Vector2.Zero, new Vector2(10, 10)).AddComponent<ParticleBurst>();
-        burst.Style = "stars";
+        var burst = Node(layer, name, Vector2.Zero, new Vector2(10, 10)).AddComponent<ParticleBurst>();
+        burst.Style = BoardSprites.SparkleStyle;
         burst.Seed = seed;
-        burst.Count = 14;
-        burst.StartColor = new Color(1f, 0.92f, 0.45f);
-        burst.EndColor = new Color(1f, 0.6f, 0.2f, 0f);
-        burst.StartSize = 22f;
-        burst.EndSize = 4f;
+        burst.Count = 18;
+        burst.Lifetime = 0.7f;
+        burst.MinSpeed = 150f;
+        burst.MaxSpeed = 420f;
+        burst.StartColor = new Color(1f, 0.86f, 0.25f);
+        burst.EndColor = new Color(1f, 0.45f, 0.08f, 0f);
+        burst.StartSize = 40f;
+        burst.EndSize = 12f;
         return burst;
     }
 }

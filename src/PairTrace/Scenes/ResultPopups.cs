@@ -4,7 +4,8 @@ using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
 using PairTrace.Rewards;
-using static PairTrace.Scenes.UiBuild;
+using PairTrace.Ui;
+using static PairTrace.Scenes.UiKit;
 
 namespace PairTrace.Scenes;
 
@@ -22,13 +23,13 @@ internal static class ResultPopups
         for (var i = 0; i < stars.Length; i++)
         {
             var y = i == 1 ? 70 : 50;
-            stars[i] = Star(Node("Star" + (i + 1), panel, new Vector2((i - 1) * 120, y), new Vector2(104, 104)), "UI/Icon/StarEmpty", "UI/Icon/Star");
+            stars[i] = StarToggle(Node(panel, "Star" + (i + 1), new Vector2((i - 1) * 120, y), new Vector2(104, 104)), SpriteNames.StarEmpty, SpriteNames.Star);
         }
 
         popup.stars = stars;
-        popup.scoreText = Label(Node("Score", panel, new Vector2(0, -40), new Vector2(440, 56)), "Score: 0", 44, Ink, bold: true);
-        popup.chestText = Label(Node("Chest", panel, new Vector2(0, -92), new Vector2(440, 40)), "", 28, Ink);
-        popup.nextButton = Button(Node("Next", panel, new Vector2(0, -180), new Vector2(280, 100)), "UI/Button/Green", "Next");
+        popup.scoreText = Label(Node(panel, "Score", new Vector2(0, -40), new Vector2(440, 56)), "Score: 0", 44, Ink, bold: true, oneLine: true);
+        popup.chestText = Label(Node(panel, "Chest", new Vector2(0, -92), new Vector2(440, 40)), "", 28, Ink, oneLine: true);
+        popup.nextButton = Button(Node(panel, "Next", new Vector2(0, -180), new Vector2(280, 100)), SpriteNames.ButtonGreen, "Next", 34);
         panel.SetActive(false);
         return popup;
     }
@@ -38,18 +39,18 @@ internal static class ResultPopups
         var panel = Panel(root, "LosePopup", "Out of time!");
         var popup = panel.AddComponent<LosePopup>();
         popup.game = game;
-        popup.scoreText = Label(Node("Score", panel, new Vector2(0, 40), new Vector2(440, 56)), "Score: 0", 44, Ink, bold: true);
-        popup.moreTimeButton = Button(Node("MoreTime", panel, new Vector2(0, -70), new Vector2(320, 100)), "UI/Button/Orange", "More time");
-        popup.retryButton = Button(Node("Retry", panel, new Vector2(0, -180), new Vector2(320, 100)), "UI/Button/Blue", "Retry");
+        popup.scoreText = Label(Node(panel, "Score", new Vector2(0, 40), new Vector2(440, 56)), "Score: 0", 44, Ink, bold: true, oneLine: true);
+        popup.moreTimeButton = Button(Node(panel, "MoreTime", new Vector2(0, -70), new Vector2(320, 100)), SpriteNames.ButtonOrange, "More time", 34);
+        popup.retryButton = Button(Node(panel, "Retry", new Vector2(0, -180), new Vector2(320, 100)), SpriteNames.ButtonBlue, "Retry", 34);
         panel.SetActive(false);
         return popup;
     }
 
     private static SceneObject Panel(SceneObject root, string name, string title)
     {
-        var panel = Node(name, root, new Vector2(0, 40), new Vector2(560, 560));
-        Picture(panel, "UI/Panel", Color.White, raycast: true);
-        Label(Node("Title", panel, new Vector2(0, 200), new Vector2(480, 70)), title, 50, Ink, bold: true);
+        var panel = Node(root, name, new Vector2(0, 40), new Vector2(560, 560));
+        Picture(panel, SpriteNames.Panel, raycastTarget: true);
+        Label(Node(panel, "Title", new Vector2(0, 200), new Vector2(480, 70)), title, 50, Ink, bold: true, oneLine: true);
         return panel;
     }
 }

@@ -4,68 +4,74 @@ using PairTrace.Engine.Effects;
 using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
-using static PairTrace.Scenes.UiBuild;
+using static PairTrace.Scenes.UiKit;
 
 namespace PairTrace.Scenes;
 
 /// <summary>The templates the board copies: one tile, a segment of the drawn path and a star on a path cell.</summary>
 public static class TileTemplate
 {
+    /// <summary>The border's rectangle in border-art units: the 160-unit tile plus room for the selection's glow.</summary>
+    public const float BorderFrameSize = 200f;
+
+    /// <summary>The thickness of a path segment in canvas units; its glow is part of the line's picture.</summary>
+    public const float LineThickness = 26f;
+
     /// <summary>The tile border's animations: "select" while chosen, "idle" otherwise.</summary>
     public static readonly SkeletonData BorderSkeleton = new(
-        "TileBorder",
+        BoardSprites.TileBorder,
         new Dictionary<string, float> { [Board.Tile.SelectAnimation] = 0.8f, [Board.Tile.IdleAnimation] = 1.2f },
         ["default"]);
 
-    /// <summary>The hammer icon's animations: a rest pose and the flourish it plays now and then.</summary>
+    /// <summary>The hammer icon's animations: a little wobble at rest, and the strike it plays now and then.</summary>
     public static readonly SkeletonData HammerSkeleton = new(
-        "Hammer",
+        BoardSprites.Hammer,
         new Dictionary<string, float> { ["idle01"] = 0.5f, ["idle02"] = HammerEffect.EffectSeconds },
         ["default"]);
 
     public static readonly Template<Tile> Tile = new(BuildTile);
 
+    /// <summary>A segment of the path: a bright rounded bar whose caps keep their shape however long it is stretched.</summary>
     public static readonly Template<Image> Line = new(parent =>
-    {
-        var line = Node("Line", parent, Vector2.Zero, new Vector2(100, 12));
-        return Picture(line, null, new Color(1f, 0.86f, 0.25f));
-    });
+        Picture(Node(parent, "Line", Vector2.Zero, new Vector2(100, LineThickness)), BoardSprites.PathLine));
 
     public static readonly Template<Image> PathStar = new(parent =>
-    {
-        var star = Node("Star", parent, Vector2.Zero, new Vector2(40, 40));
-        return Picture(star, BoardSprites.PathStar, Color.White);
-    });
+        Picture(Node(parent, "Star", Vector2.Zero, new Vector2(44, 44)), BoardSprites.PathStar));
 
     private static Tile BuildTile(SceneObject? parent)
     {
-        var node = Node("Tile", parent, Vector2.Zero, new Vector2(Game.MaxCellSize, Game.MaxCellSize));
-        Picture(node, BoardSprites.TileFace, Color.White, raycast: true);
+        var node = Node(parent, "Tile", Vector2.Zero, new Vector2(Game.MaxCellSize, Game.MaxCellSize));
+        Picture(node, BoardSprites.TileFace, raycastTarget: true);
         node.AddComponent<Button>();
         var tile = node.AddComponent<Tile>();
 
-        var border = Node("Border", node, Vector2.Zero, new Vector2(Board.Tile.BorderArtSize, Board.Tile.BorderArtSize));
+        // The border is art for a 160-unit tile (the tile scales it to its own width) with a margin for the glow.
+        var border = Node(node, "Border", Vector2.Zero, new Vector2(BorderFrameSize, BorderFrameSize));
         tile.bg = border.AddComponent<SkeletonView>();
         tile.bg.Data = BorderSkeleton;
 
-        tile.icon = Picture(Stretched("Icon", node, 7f), null, Color.White);
+        // The picture sits on the raised face, above the darker bottom edge.
+        var icon = Fill(node, "Icon");
+        icon.Rect.OffsetMin = new Vector2(8f, 12f);
+        icon.Rect.OffsetMax = new Vector2(-8f, -5f);
+        tile.icon = Picture(icon, null);
         tile.icon.PreserveAspect = true;
 
-        var hint = Stretched("Hint", node);
-        tile.hint = Picture(hint, BoardSprites.HintVeil, Color.White);
+        var hint = Fill(node, "Hint");
+        tile.hint = Picture(hint, BoardSprites.HintVeil);
         hint.SetActive(false);
 
-        var bomb = Node("Bomb", node, new Vector2(1f, 1f), new Vector2(-16, -16), new Vector2(34, 34));
-        Picture(bomb, BoardSprites.Bomb, Color.White);
-        var ring = Stretched("Timer", bomb, -4f);
-        tile.timerBomb = Picture(ring, BoardSprites.BombRing, Color.White);
+        // The countdown ring: a pale track from the start, filled red as the bomb's time runs; the bomb on top.
+        var bomb = Node(node, "Bomb", TopRight, new Vector2(-14, -14), new Vector2(46, 46), Centre);
+        Picture(Fill(bomb, "Track"), BoardSprites.BombRingTrack);
+        tile.timerBomb = Picture(Fill(bomb, "Timer"), BoardSprites.BombRing);
         tile.timerBomb.FillMethod = FillMethod.Radial360;
         tile.timerBomb.FillAmount = 0f;
+        Picture(Fill(bomb, "Body", 8f), BoardSprites.Bomb);
         tile.iconBomb = bomb;
         bomb.SetActive(false);
 
-        var hammer = Node("Hammer", node, new Vector2(0f, 1f), new Vector2(16, -16), new Vector2(34, 34));
-        Picture(hammer, BoardSprites.Hammer, Color.White);
+        var hammer = Node(node, "Hammer", TopLeft, new Vector2(15, -15), new Vector2(44, 44), Centre);
         hammer.AddComponent<SkeletonView>().Data = HammerSkeleton;
         hammer.AddComponent<HammerEffect>();
         tile.iconHammer = hammer;

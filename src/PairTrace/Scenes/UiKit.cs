@@ -28,28 +28,27 @@ public static class UiKit
         return root;
     }
 
-    /// <summary>An object anchored (and pivoted) at <paramref name="anchor"/> of its parent, offset by <paramref name="position"/>.</summary>
-    public static SceneObject Node(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>
+    /// An object anchored at <paramref name="anchor"/> of its parent, offset by <paramref name="position"/>; pivoted at the
+    /// same point of itself, or at <paramref name="pivot"/> when given (the centre, say, for a badge on a corner).
+    /// </summary>
+    public static SceneObject Node(SceneObject? parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var obj = new SceneObject(name, parent);
         obj.Rect.AnchorMin = anchor;
         obj.Rect.AnchorMax = anchor;
-        obj.Rect.Pivot = anchor;
+        obj.Rect.Pivot = pivot ?? anchor;
         obj.Rect.SizeDelta = size;
         obj.Rect.AnchoredPosition = position;
         return obj;
     }
 
     /// <summary>An object centred in its parent, offset by <paramref name="position"/>.</summary>
-    public static SceneObject Node(SceneObject parent, string name, Vector2 position, Vector2 size)
-    {
-        var obj = Node(parent, name, Centre, position, size);
-        obj.Rect.Pivot = Centre;
-        return obj;
-    }
+    public static SceneObject Node(SceneObject? parent, string name, Vector2 position, Vector2 size) =>
+        Node(parent, name, Centre, position, size);
 
     /// <summary>An object that covers its whole parent, inset by <paramref name="inset"/> on every side.</summary>
-    public static SceneObject Fill(SceneObject parent, string name, float inset = 0)
+    public static SceneObject Fill(SceneObject? parent, string name, float inset = 0)
     {
         var obj = new SceneObject(name, parent);
         obj.Rect.Stretch();
@@ -67,7 +66,8 @@ public static class UiKit
         return image;
     }
 
-    public static Text Label(SceneObject obj, string content, float fontSize, Color? color = null, bool bold = false, HorizontalAlignment alignment = HorizontalAlignment.Center)
+    /// <summary>A text; with <paramref name="oneLine"/> it never wraps and shrinks to fit its rectangle instead (counters, scores).</summary>
+    public static Text Label(SceneObject obj, string content, float fontSize, Color? color = null, bool bold = false, HorizontalAlignment alignment = HorizontalAlignment.Center, bool oneLine = false)
     {
         var text = obj.AddComponent<Text>();
         text.Content = content;
@@ -75,7 +75,25 @@ public static class UiKit
         text.Color = color ?? Color.White;
         text.Bold = bold;
         text.HorizontalAlignment = alignment;
+        if (oneLine)
+        {
+            text.Wrap = false;
+            text.AutoShrink = true;
+        }
+
         return text;
+    }
+
+    /// <summary>A star that cannot be clicked: the empty picture, and the lit one over it while the toggle is on.</summary>
+    public static Toggle StarToggle(SceneObject obj, string emptySprite, string litSprite)
+    {
+        Picture(obj, emptySprite);
+        var toggle = obj.AddComponent<Toggle>();
+        toggle.Interactable = false;
+        var lit = Fill(obj, "On");
+        Picture(lit, litSprite);
+        toggle.OnGraphic = lit;
+        return toggle;
     }
 
     /// <summary>A button with a background sprite and a centred caption (none when <paramref name="caption"/> is null).</summary>

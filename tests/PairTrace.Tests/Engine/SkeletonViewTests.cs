@@ -104,4 +104,30 @@ public class SkeletonViewTests
         Assert.Contains("'hammer' has no skin 'ocean'", skin.Message);
         Assert.Equal("default", _view.Skin);
     }
+
+    [Fact]
+    public void A_starting_animation_plays_from_its_start_each_time_the_view_is_shown()
+    {
+        _view.StartingAnimation = "idle02";
+        _view.Object.SetActive(false);
+        _view.Object.SetActive(true);
+        _host.Step(0.25f);
+        Assert.Equal("idle02", _view.GetCurrent(0)!.Animation);
+        Assert.Equal(0.25f, _view.GetCurrent(0)!.Time, 4);
+        Assert.False(_view.GetCurrent(0)!.Loop);
+
+        _view.Object.SetActive(false);
+        _view.Object.SetActive(true);
+
+        Assert.Equal(0f, _view.GetCurrent(0)!.Time);
+    }
+
+    [Fact]
+    public void Without_a_starting_animation_showing_the_view_plays_nothing()
+    {
+        _view.Object.SetActive(false);
+        _view.Object.SetActive(true);
+
+        Assert.Null(_view.GetCurrent(0));
+    }
 }
