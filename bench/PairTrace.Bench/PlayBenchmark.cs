@@ -20,6 +20,7 @@ internal static class PlayBenchmark
     public static void Run()
     {
         var host = new HeadlessHost(seed: 5);
+        host.Log.Keeping = false;
         GameSetup.Register(host.Runtime);
         SessionPref.ReadData();
         var stages = host.Resources.Load<LevelData>(GameContent.LEVEL_DATA_PATH)!.Stages;

@@ -19,8 +19,16 @@ public sealed class CapturingLog : ILog
 
     public IEnumerable<string> Messages => Lines.Select(line => line.Message);
 
+    /// <summary>
+    /// False to drop every line instead of keeping it: a benchmark that plays for minutes would otherwise measure the
+    /// list growing.
+    /// </summary>
+    public bool Keeping { get; set; } = true;
+
     public void Write(LogLevel level, string message)
     {
+        if (!Keeping)
+            return;
         lock (_gate)
             _lines.Add((level, message));
     }

@@ -3,8 +3,8 @@ using PairTrace.Engine.Mathematics;
 namespace PairTrace.Engine.Tweens;
 
 /// <summary>Interpolates every channel; overshooting curves are held to the 0..1 range of a colour.</summary>
-internal sealed class ColorTween(TweenRunner runner, Func<Color> getter, Action<Color> setter, Color end, float duration)
-    : ValueTween<Color>(runner, getter, setter, end, duration)
+internal sealed class ColorTween(TweenRunner runner, ValueAccess<Color> access, Color end, float duration)
+    : ValueTween<Color>(runner, access, end, duration)
 {
     private protected override Color Lerp(Color a, Color b, float t) => Clamp(Color.Lerp(a, b, t));
 

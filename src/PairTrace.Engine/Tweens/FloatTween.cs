@@ -1,7 +1,7 @@
 namespace PairTrace.Engine.Tweens;
 
-internal sealed class FloatTween(TweenRunner runner, Func<float> getter, Action<float> setter, float end, float duration)
-    : ValueTween<float>(runner, getter, setter, end, duration)
+internal sealed class FloatTween(TweenRunner runner, ValueAccess<float> access, float end, float duration)
+    : ValueTween<float>(runner, access, end, duration)
 {
     private protected override float Lerp(float a, float b, float t) => a + (b - a) * t;
 

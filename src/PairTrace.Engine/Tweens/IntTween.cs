@@ -1,8 +1,8 @@
 namespace PairTrace.Engine.Tweens;
 
 /// <summary>Interpolates in real numbers, rounds to nearest (halves away from zero) and writes only changed values.</summary>
-internal sealed class IntTween(TweenRunner runner, Func<int> getter, Action<int> setter, int end, float duration)
-    : ValueTween<int>(runner, getter, setter, end, duration)
+internal sealed class IntTween(TweenRunner runner, ValueAccess<int> access, int end, float duration)
+    : ValueTween<int>(runner, access, end, duration)
 {
     private bool _hasWritten;
     private int _lastWritten;

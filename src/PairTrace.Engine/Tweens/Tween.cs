@@ -73,19 +73,19 @@ public abstract class Tween
 
     /// <summary>A float tween of a value read by <paramref name="getter"/> and written by <paramref name="setter"/>.</summary>
     public static ValueTween<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        new FloatTween(CurrentRunner(), getter, setter, end, duration);
+        new FloatTween(CurrentRunner(), ValueAccess<float>.Of(getter, setter), end, duration);
 
     /// <summary>An integer tween; the value is rounded to nearest (halves away from zero) and written when it changes.</summary>
     public static ValueTween<int> To(Func<int> getter, Action<int> setter, int end, float duration) =>
-        new IntTween(CurrentRunner(), getter, setter, end, duration);
+        new IntTween(CurrentRunner(), ValueAccess<int>.Of(getter, setter), end, duration);
 
     /// <summary>A float tween from <paramref name="start"/> to <paramref name="end"/> that hands each value to <paramref name="onValue"/>.</summary>
     public static ValueTween<float> Between(float start, float end, float duration, Action<float> onValue) =>
-        new FloatTween(CurrentRunner(), () => start, onValue, end, duration);
+        new FloatTween(CurrentRunner(), ValueAccess<float>.Of(() => start, onValue), end, duration);
 
     /// <summary>An integer tween from <paramref name="start"/> to <paramref name="end"/> that hands each new value to <paramref name="onValue"/>.</summary>
     public static ValueTween<int> Between(int start, int end, float duration, Action<int> onValue) =>
-        new IntTween(CurrentRunner(), () => start, onValue, end, duration);
+        new IntTween(CurrentRunner(), ValueAccess<int>.Of(() => start, onValue), end, duration);
 
     /// <summary>An empty sequence to build with Append, Join, Insert, AppendInterval and AppendCallback.</summary>
     public static TweenSequence Sequence() => new(CurrentRunner());

@@ -1,11 +1,10 @@
 namespace PairTrace.Engine.Tweens;
 
-/// <summary>A tween of one value of type <typeparamref name="T"/>, read and written through delegates made when it is created.</summary>
+/// <summary>A tween of one value of type <typeparamref name="T"/>, read and written through the access it is created with.</summary>
 public abstract class ValueTween<T> : Tween
     where T : struct
 {
-    private readonly Func<T> _getter;
-    private readonly Action<T> _setter;
+    private readonly ValueAccess<T> _access;
     private readonly T _givenEnd;
     private T? _from;
     private bool _relative;
@@ -13,11 +12,10 @@ public abstract class ValueTween<T> : Tween
     private T _end;
     private T _change;
 
-    private protected ValueTween(TweenRunner runner, Func<T> getter, Action<T> setter, T end, float duration)
+    private protected ValueTween(TweenRunner runner, ValueAccess<T> access, T end, float duration)
         : base(runner, duration, Ease.OutQuad)
     {
-        _getter = getter;
-        _setter = setter;
+        _access = access;
         _givenEnd = end;
         _end = end;
     }
@@ -52,11 +50,11 @@ public abstract class ValueTween<T> : Tween
 
     private protected abstract T Multiply(T value, int times);
 
-    private protected virtual void Write(T value) => _setter(value);
+    private protected virtual void Write(T value) => _access.Write(value);
 
     private protected override void Begin()
     {
-        _start = _from ?? _getter();
+        _start = _from ?? _access.Read();
         _end = _relative ? Add(_start, _givenEnd) : _givenEnd;
         _change = Subtract(_end, _start);
     }

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace PairTrace.Engine.Tweens;
 
-internal sealed class Vector2Tween(TweenRunner runner, Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration)
-    : ValueTween<Vector2>(runner, getter, setter, end, duration)
+internal sealed class Vector2Tween(TweenRunner runner, ValueAccess<Vector2> access, Vector2 end, float duration)
+    : ValueTween<Vector2>(runner, access, end, duration)
 {
     private protected override Vector2 Lerp(Vector2 a, Vector2 b, float t) => a + (b - a) * t;
 

@@ -36,9 +36,12 @@ public sealed partial class Game : IBoardGrid
     public int PointToIndex(int x, int y) => x + y * col;
 
     /// <summary>The centre of a cell in the tiles' container: the board centred on its origin, 10 units down.</summary>
-    public Vector2 PointToPosition(Point p) => new(
-        size.X * p.x - size.X * (col - 1) * 0.5f,
-        size.Y * (row - 1) * 0.5f - size.Y * p.y - 10f);
+    public Vector2 PointToPosition(Point p) => PointToPosition(p.x, p.y);
+
+    /// <summary>The centre of cell (<paramref name="x"/>, <paramref name="y"/>) in the tiles' container.</summary>
+    public Vector2 PointToPosition(int x, int y) => new(
+        size.X * x - size.X * (col - 1) * 0.5f,
+        size.Y * (row - 1) * 0.5f - size.Y * y - 10f);
 
     public void SetMatrix(Point p, Tile? tile) => matrix[PointToIndex(p)] = tile;
 

@@ -4,6 +4,7 @@ using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.Scheduling;
 using PairTrace.Engine.Tweens;
+using PairTrace.Engine.UI;
 
 namespace PairTrace.Board;
 
@@ -71,7 +72,7 @@ public sealed partial class Game
 
         DrawConnectPath(path);
         step += 1;
-        RemoveTitles(current, el, StartMoveBoard);
+        RemoveTitles(current, el, _startMoveBoard);
     }
 
     public IEnumerator<Wait> ShowNotiNotCorrect()
@@ -111,22 +112,24 @@ public sealed partial class Game
             var a = PointToPosition(from) * f;
             var b = PointToPosition(to) * f;
 
-            var line = lineTemplate.Instantiate(gameView.Object);
+            // A segment is put away when it has faded, to be drawn again by a later path.
+            var line = LinePool.Take(out var putLineBack);
             line.Rect.LocalScale = Vector2.One;
             line.Rect.AnchoredPosition = (a + b) * 0.5f;
             line.Rect.Size = new Vector2(Vector2.Distance(a, b), line.Rect.Height);
             if (a.X == b.X)
                 line.Rect.LocalRotation = 90f;
-            var lineObject = line.Object;
-            line.TweenColor(new Color(1f, 1f, 1f, 0.5f), 0.2f).SetDelay(0.1f).OnComplete(lineObject.Destroy);
+            line.TweenColor(new Color(1f, 1f, 1f, 0.5f), 0.2f).SetDelay(0.1f).OnComplete(putLineBack);
 
-            var unit = (to - from).Normalize();
-            var length = (to - from).Distance();
+            // Cell by cell along the segment, in whole numbers: the stars need no point objects of their own.
+            var dx = Point.Normalize(to.x - from.x);
+            var dy = Point.Normalize(to.y - from.y);
+            var length = Math.Abs(to.x - from.x) + Math.Abs(to.y - from.y);
             for (var k = 1; k <= length; k++)
-                SpawnStar(from + unit * k, f);
+                SpawnStar(from.x + dx * k, from.y + dy * k, f);
         }
 
-        SpawnStar(path[0], f);
+        SpawnStar(path[0].x, path[0].y, f);
     }
 
     /// <summary>Removes a pair: scores it, shrinks and turns both tiles away, then runs <paramref name="onRemove"/> (after the hammer's bonus, if one of them was a hammer).</summary>
@@ -148,16 +151,7 @@ public sealed partial class Game
         Burst(particleStars[0], first);
         Burst(particleStars[1], second!);
 
-        secondRotation.OnComplete(() =>
-        {
-            var hammer = first.HasHammer || second!.HasHammer;
-            first.Object.Destroy();
-            second!.Object.Destroy();
-            if (hammer)
-                StartRoutine(DestroyItemByHammer(onRemove));
-            else
-                onRemove();
-        });
+        secondRotation.OnComplete(TakeRemoval(first, second!, onRemove).Finish);
     }
 
     /// <summary>The end step of a removal: the win test and the no-move test, then the selection is cleared.</summary>
@@ -200,6 +194,36 @@ public sealed partial class Game
             });
     }
 
+    private GraphicPool<Image> LinePool => _linePool ??= new GraphicPool<Image>(lineTemplate, gameView.Object);
+
+    private GraphicPool<Image> StarPool => _starPool ??= new GraphicPool<Image>(starTemplate, gameView.Object);
+
+    private PairRemoval TakeRemoval(Tile first, Tile second, Action onRemove)
+    {
+        var removal = _removals.Count > 0 ? _removals.Pop() : new PairRemoval(this);
+        removal.first = first;
+        removal.second = second;
+        removal.onRemove = onRemove;
+        return removal;
+    }
+
+    /// <summary>The end of a pair's shrink: both tiles go, then the hammer's bonus or <c>onRemove</c>.</summary>
+    private void FinishRemoval(PairRemoval removal)
+    {
+        var (first, second, onRemove) = (removal.first!, removal.second!, removal.onRemove!);
+        removal.first = removal.second = null;
+        removal.onRemove = null;
+        _removals.Push(removal);
+
+        var hammer = first.HasHammer || second.HasHammer;
+        first.Object.Destroy();
+        second.Object.Destroy();
+        if (hammer)
+            StartRoutine(DestroyItemByHammer(onRemove));
+        else
+            onRemove();
+    }
+
     private void DeselectAfterShake()
     {
         if (Exists(selected))
@@ -207,13 +231,12 @@ public sealed partial class Game
         selected = null;
     }
 
-    private void SpawnStar(Point cell, float f)
+    private void SpawnStar(int x, int y, float f)
     {
-        var star = starTemplate.Instantiate(gameView.Object);
+        var star = StarPool.Take(out var putStarBack);
         star.Rect.LocalScale = Vector2.One;
-        star.Rect.AnchoredPosition = PointToPosition(cell) * f;
-        var starObject = star.Object;
-        star.Rect.TweenScale(0.3f, 0.5f).SetDelay(0.3f).OnComplete(starObject.Destroy);
+        star.Rect.AnchoredPosition = PointToPosition(x, y) * f;
+        star.Rect.TweenScale(0.3f, 0.5f).SetDelay(0.3f).OnComplete(putStarBack);
     }
 
     private static ValueTween<float> Shrink(Tile tile)
@@ -228,5 +251,16 @@ public sealed partial class Game
         burst.Rect.Position = at.Rect.Position;
         burst.Rewind();
         burst.Play();
+    }
+
+    /// <summary>A pair on its way out, kept for the next removal so that finishing one allocates no closure.</summary>
+    private sealed class PairRemoval
+    {
+        public readonly Action Finish;
+        public Tile? first;
+        public Tile? second;
+        public Action? onRemove;
+
+        public PairRemoval(Game game) => Finish = () => game.FinishRemoval(this);
     }
 }

@@ -82,8 +82,12 @@ public sealed partial class Game
         for (var i = 0; i < matrix.Length; i++)
         {
             var tile = TileAt(i);
-            if (tile is not null)
-                tile.Rect.TweenAnchoredPosition(PointToPosition(tile.point), ShiftSlideSeconds);
+            if (tile is null)
+                continue;
+            // A tile the shift did not move, standing still where it belongs, would slide nowhere: no tween for it.
+            var target = PointToPosition(tile.point);
+            if (tile.Rect.AnchoredPosition != target || Runtime.Tweens.IsTweening(tile.Rect))
+                tile.Rect.TweenAnchoredPosition(target, ShiftSlideSeconds);
         }
 
         ScheduleEndStep(ShiftSlideSeconds);

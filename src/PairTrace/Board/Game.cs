@@ -80,6 +80,13 @@ public sealed partial class Game : Component
     private readonly Action<object?> _onEndUsingBooster;
     private readonly Action _afterGetItem;
     private readonly Action _enableSelect;
+    private readonly Action _startMoveBoard;
+
+    // Enough stars for a path of three segments across most boards.
+    private const int PreparedStars = 16;
+    private readonly Stack<PairRemoval> _removals = new();
+    private GraphicPool<Image>? _linePool;
+    private GraphicPool<Image>? _starPool;
 
     static Game() => ProcessState.Register(static () => _instance = null);
 
@@ -91,6 +98,7 @@ public sealed partial class Game : Component
         _onEndUsingBooster = OnEndUsingBooster;
         _afterGetItem = AfterGetItem;
         _enableSelect = EnableSelect;
+        _startMoveBoard = StartMoveBoard;
         _pairSearch = new PairSearch(this);
         _pathFinder = new PathFinder(this);
     }
@@ -167,6 +175,9 @@ public sealed partial class Game : Component
         bombTitles = [];
         ComputeCellSize();
         Reset();
+        // The path's segments and stars are made now, so that drawing a path in play makes none (longer paths add more).
+        LinePool.Prepare(3);
+        StarPool.Prepare(PreparedStars);
         levelTxt.Content = TextCache.Numbers.Get(SessionPref.GetCurrentLevel() + 1);
         Observer.AddEvent(ObserverKeys.ENDUSINGBOOSTER, _onEndUsingBooster);
     }

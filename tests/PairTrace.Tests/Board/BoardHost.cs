@@ -1,6 +1,7 @@
 using PairTrace.Board;
 using PairTrace.Content;
 using PairTrace.Data;
+using PairTrace.Engine.Scene;
 using PairTrace.Engine.Testing;
 using PairTrace.Scenes;
 
@@ -77,4 +78,8 @@ internal static class BoardHost
         Assert.NotNull(tile);
         host.Click(tile);
     }
+
+    /// <summary>The path pieces named <paramref name="name"/> ("Line" or "Star") now shown in the board's view; put-away ones are hidden.</summary>
+    public static List<SceneObject> ShownPieces(this Game game, string name) =>
+        game.gameView.Object.Children.Where(c => c.Name == name && c.ActiveSelf).ToList();
 }

@@ -81,7 +81,7 @@ public sealed class BombHammerThemeTests
 
         host.Tap(game, 2, 0);
         host.Tap(game, 2, 1);
-        lines = game.gameView.Object.Children.Count(c => c.Name == "Line");
+        lines = game.ShownPieces("Line").Count;
         host.StepSeconds(0.4f, BoardHost.Frame);
         Assert.True(game.hammerEffect.ActiveSelf);
         Assert.Equal(4, game.TileCount());
@@ -89,7 +89,7 @@ public sealed class BombHammerThemeTests
 
         Assert.False(game.hammerEffect.ActiveSelf);
         Assert.Equal(1, lines);
-        Assert.Equal(0, game.gameView.Object.Children.Count(c => c.Name == "Line"));
+        Assert.Empty(game.ShownPieces("Line"));
         host.StepSeconds(0.4f, BoardHost.Frame);
         // The first tile in slot order is a C; the next C is at (0, 2).
         Assert.Equal(".D.. / D... / ....", ShiftTests.Text(game));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PairTrace.Board;
 using PairTrace.Data;
+using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Testing;
 using PairTrace.Engine.UI;
 
@@ -86,8 +87,8 @@ public sealed class SelectionTests
         Assert.Equal(2, game.currentScore);
         Assert.Equal("Score: 2", game.scoreTMPText.Content);
         Assert.True(game.blockSelect);
-        Assert.Equal(2, game.gameView.Object.Children.Count(c => c.Name == "Line"));
-        var stars = game.gameView.Object.Children.Where(c => c.Name == "Star").Select(c => c.Rect.AnchoredPosition).ToList();
+        Assert.Equal(2, game.ShownPieces("Line").Count);
+        var stars = game.ShownPieces("Star").Select(c => c.Rect.AnchoredPosition).ToList();
         Assert.Equal(5, stars.Count);
         Assert.Contains(game.PointToPosition(new Point(0, 1)), stars);
         Assert.Contains(game.PointToPosition(new Point(1, 2)), stars);
@@ -96,13 +97,43 @@ public sealed class SelectionTests
         host.StepSeconds(0.34f, BoardHost.Frame);
         Assert.Null(game.TileAt(0));
         Assert.Null(game.TileAt(8));
-        Assert.Equal(0, game.gameView.Object.Children.Count(c => c.Name == "Line"));
+        Assert.Empty(game.ShownPieces("Line"));
         Assert.True(game.blockSelect);
 
         host.StepSeconds(0.25f, BoardHost.Frame);
         Assert.False(game.blockSelect);
         host.StepSeconds(0.3f, BoardHost.Frame);
-        Assert.Equal(0, game.gameView.Object.Children.Count(c => c.Name == "Star"));
+        Assert.Empty(game.ShownPieces("Star"));
+    }
+
+    [Fact]
+    public void A_later_path_reuses_the_put_away_pieces_looking_fresh_and_drawn_above_the_tiles()
+    {
+        // [(0,0), (2,0), (2,2)]: the first corner is blocked, so the vertical segment comes last and is put away last.
+        var (host, game) = Board("A.. / X.. / ..A / BB.", row: 4, col: 3);
+        host.Tap(game, 0, 0);
+        host.Tap(game, 2, 2);
+        host.StepSeconds(1f, BoardHost.Frame);
+        Assert.Empty(game.ShownPieces("Line"));
+        Assert.Empty(game.ShownPieces("Star"));
+        var made = game.gameView.Object.Children.Count;
+
+        host.Tap(game, 0, 3);
+        host.Tap(game, 1, 3);
+
+        var line = Assert.Single(game.ShownPieces("Line"));
+        Assert.Equal(0f, line.Rect.LocalRotation);
+        Assert.Equal(Color.White, line.GetComponent<Image>()!.Color);
+        Assert.Equal((game.PointToPosition(new Point(0, 3)) + game.PointToPosition(new Point(1, 3))) * 0.5f, line.Rect.AnchoredPosition);
+        var stars = game.ShownPieces("Star");
+        Assert.Equal(2, stars.Count);
+        Assert.All(stars, star => Assert.Equal(Vector2.One, star.Rect.LocalScale));
+        Assert.Equal(
+            [game.PointToPosition(new Point(0, 3)), game.PointToPosition(new Point(1, 3))],
+            stars.Select(star => star.Rect.AnchoredPosition).OrderBy(p => p.X));
+        Assert.Equal(made, game.gameView.Object.Children.Count);
+        var tiles = game.gameView.Object.Children.Where(c => c.GetComponent<Tile>() is not null).Max(c => c.SiblingIndex);
+        Assert.True(line.SiblingIndex > tiles && stars.All(star => star.SiblingIndex > tiles), "The reused pieces are drawn under a tile.");
     }
 
     [Fact]
@@ -113,12 +144,12 @@ public sealed class SelectionTests
         host.Tap(game, 0, 0);
         host.Tap(game, 2, 0);
 
-        var stars = game.gameView.Object.Children.Where(c => c.Name == "Star").Select(c => c.Rect.AnchoredPosition).ToList();
+        var stars = game.ShownPieces("Star").Select(c => c.Rect.AnchoredPosition).ToList();
         Assert.Equal(5, stars.Count);
         Assert.Contains(game.PointToPosition(new Point(0, -1)), stars);
         Assert.Contains(game.PointToPosition(new Point(1, -1)), stars);
         Assert.Contains(game.PointToPosition(new Point(2, -1)), stars);
-        var vertical = game.gameView.Object.Children.Where(c => c.Name == "Line" && c.Rect.LocalRotation == 90f).ToList();
+        var vertical = game.ShownPieces("Line").Where(c => c.Rect.LocalRotation == 90f).ToList();
         Assert.Equal(2, vertical.Count);
     }
 
