@@ -42,6 +42,28 @@ public class BoardWindowTests
         Assert.Equal(Patch(untouched, new Vector2(360, 1200)), Patch(played, new Vector2(360, 1200)));
     }
 
+    [WindowFact]
+    public void A_bomb_shows_its_countdown_ring_as_a_dark_track_before_the_first_tap()
+    {
+        // The same seed deals the same board headless, so the bomb tile found here is where the window draws it.
+        var host = new HeadlessHost(Seed);
+        GameSetup.StartAtLevel(host.Runtime, 2, 0);
+        host.RunUntil(() => Game.Instance is { matrix.Length: > 0 }, "the board to be dealt", 10);
+        var bomb = Game.Instance!.bombTitles[0].iconBomb;
+        var centre = PlayerActions.CentreOf(bomb);
+        // The ring's band runs 26/64 of the icon's width from its centre; its left and lower points are clear of the bomb's fuse.
+        var radius = bomb.Rect.Width * 26f / 64f;
+
+        using var shot = DesktopProcess.Screenshot(60, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--level", "2:0");
+
+        foreach (var point in new[] { centre - new Vector2(radius, 0), centre - new Vector2(0, radius) })
+        {
+            var (r, g, b) = Patch(shot, point, 1);
+            // Dark slate in every channel: neither the cream face, the sky, nor any picture's colour, nor the red fill.
+            Assert.True(Math.Max(r, Math.Max(g, b)) < 140, $"The ring's track at {point} is not drawn: the pixels there are ({r}, {g}, {b}).");
+        }
+    }
+
     private static (Vector2 First, Vector2 Second) ConnectablePair()
     {
         var host = new HeadlessHost(Seed);
@@ -52,15 +74,16 @@ public class BoardWindowTests
         return (PlayerActions.CentreOf(a!.Object), PlayerActions.CentreOf(b!.Object));
     }
 
-    // The mean colour of a 9 x 9 pixel patch around a canvas point; the default window shows the canvas at 3/4 scale.
-    private static (int R, int G, int B) Patch(SKBitmap shot, Vector2 canvas)
+    // The mean colour of a square pixel patch (4 pixels each way, or `reach`) around a canvas point; the default window
+    // shows the canvas at 3/4 scale.
+    private static (int R, int G, int B) Patch(SKBitmap shot, Vector2 canvas, int reach = 4)
     {
-        var cx = (int)(canvas.X * 0.75f);
-        var cy = (int)((1280 - canvas.Y) * 0.75f);
+        var cx = (int)MathF.Round(canvas.X * 0.75f);
+        var cy = (int)MathF.Round((1280 - canvas.Y) * 0.75f);
         int r = 0, g = 0, b = 0, n = 0;
-        for (var y = cy - 4; y <= cy + 4; y++)
+        for (var y = cy - reach; y <= cy + reach; y++)
         {
-            for (var x = cx - 4; x <= cx + 4; x++)
+            for (var x = cx - reach; x <= cx + reach; x++)
             {
                 var p = shot.GetPixel(x, y);
                 (r, g, b, n) = (r + p.Red, g + p.Green, b + p.Blue, n + 1);

@@ -21,7 +21,7 @@ internal static class BoardMotions
         motions[BoardSprites.Hammer + "/idle01"] = (_, clock) => Wobble(clock);
         motions[BoardSprites.Hammer + "/idle02"] = (t, _) => Strike(t);
         motions[BoardSprites.HammerStrike + "/strike"] = (t, _) => Blow(t);
-        motions[BoardSprites.Explosion + "/burst"] = (t, clock) => Throb(t, clock);
+        motions[BoardSprites.Explosion + "/burst"] = Throb;
         motions[BoardSprites.Cursor + "/pulse"] = (t, _) => Pulse(t, 0.06f, 0.45f);
     }
 
@@ -71,12 +71,9 @@ internal static class BoardMotions
         return new SkeletonPose(angle, new Vector2(0.7f + 0.3f * appear), jolt, alpha, pivot);
     }
 
-    /// <summary>The explosion swells and shrinks with each play and turns slowly.</summary>
-    private static SkeletonPose Throb(float t, float clock)
-    {
-        var wave = MathF.Sin(MathF.Tau * t);
-        return SkeletonPose.Rest with { Rotation = 12f * clock, Scale = new Vector2(1f + 0.08f * wave), Alpha = 0.92f + 0.08f * wave };
-    }
+    /// <summary>The explosion swells and shrinks with each play and turns slowly; it stays opaque, so the board never shows through.</summary>
+    private static SkeletonPose Throb(float t, float clock) =>
+        SkeletonPose.Rest with { Rotation = 12f * clock, Scale = new Vector2(1f + 0.08f * MathF.Sin(MathF.Tau * t)) };
 
     private static float Smooth(float x)
     {
