@@ -1,3 +1,4 @@
+using PairTrace.Desktop.Art.Tiles;
 using PairTrace.Engine.UI;
 using PairTrace.Ui;
 using SkiaSharp;
@@ -40,6 +41,7 @@ internal static class ArtLibrary
         }
 
         BoardArt.AddTo(all);
+        all.AddRange(TileArt.Sprites());
         return all;
     }
 }

@@ -9,11 +9,16 @@ namespace PairTrace.Desktop.Tools;
 
 /// <summary>
 /// A sheet of every generated sprite, with texts in each style the renderer supports, for looking over the art
-/// (the --art-sheet option). It uses the engine's scene objects, so it also shows the renderer at work.
+/// (the --art-sheet option), and a sheet of every tile picture (the --tile-sheet option). It uses the engine's
+/// scene objects, so it also shows the renderer at work.
 /// </summary>
 internal static class ArtSheetScene
 {
     public const string Name = "ArtSheet";
+    public const string TilesName = "TileSheet";
+
+    private const float TileStep = 68f;
+    private const float TileFace = 62f;
 
     public static void Build(Runtime runtime)
     {
@@ -67,6 +72,33 @@ internal static class ArtSheetScene
         {
             var thumb = AddImage(root, "Theme " + theme, resources.Load<Sprite>(SpriteNames.BackgroundPrefix + theme), new Vector2(-275 + theme * 110, -520), new Vector2(96, 170));
             AddText(thumb.Object, "BG/" + theme, 22, Color.White, bold: true).OutlineWidth = 1.5f;
+        }
+    }
+
+    /// <summary>Every tile picture of every set, ten to a row on cream tile faces, a set under each caption.</summary>
+    public static void BuildTiles(Runtime runtime)
+    {
+        var resources = runtime.Platform.Resources;
+        var root = new SceneObject("Tile sheet");
+        root.Rect.Stretch();
+        AddImage(root, "Background", resources.Load<Sprite>(SpriteNames.Background1), Vector2.Zero, Vector2.Zero).Rect.Stretch();
+        const int columns = 10;
+        var rows = (SpriteNames.TilePicturesPerSet + columns - 1) / columns;
+        var setHeight = 44f + rows * TileStep;
+        var top = setHeight * SpriteNames.TilePictureSets / 2f;
+        for (var set = 0; set < PairTrace.Desktop.Art.Tiles.TileArt.Sets.Length; set++)
+        {
+            var captionY = top - set * setHeight - 20f;
+            var caption = AddImage(root, "Set " + set, null, new Vector2(0, captionY), new Vector2(680, 40));
+            caption.Color = new Color(0, 0, 0, 0);
+            AddText(caption.Object, "Tiles/" + set, 30, Color.White, bold: true).OutlineWidth = 2f;
+            for (var type = 0; type < SpriteNames.TilePicturesPerSet; type++)
+            {
+                var position = new Vector2((type % columns - (columns - 1) / 2f) * TileStep, captionY - 22f - (type / columns + 0.5f) * TileStep);
+                AddImage(root, "Edge", null, position + new Vector2(0, -3), new Vector2(TileFace, TileFace)).Color = new Color(0.78f, 0.66f, 0.5f);
+                AddImage(root, "Face", null, position, new Vector2(TileFace, TileFace)).Color = new Color(1f, 0.96f, 0.86f);
+                AddImage(root, "Tile " + type, resources.Load<Sprite>(SpriteNames.TilePicture(set, type)), position, new Vector2(TileFace, TileFace));
+            }
         }
     }
 
