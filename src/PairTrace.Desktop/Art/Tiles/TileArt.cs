@@ -14,6 +14,7 @@ internal static class TileArt
     public static readonly Action<TileSketch>[][] Sets =
     [
         [.. FruitTiles.All, .. GardenTiles.All],
+        [.. SeaTiles.All, .. SkyTiles.All],
     ];
 
     /// <summary>The sprites of every picture of every set, named by <see cref="SpriteNames.TilePicture"/>.</summary>

@@ -67,19 +67,10 @@ internal static class TileShapes
     public static SKPath Ring(float x, float y, float radius, float width) => Minus(Circle(x, y, radius + width / 2f), Circle(x, y, radius - width / 2f));
 
     /// <summary>A star of <paramref name="points"/> points, the first pointing up turned by <paramref name="turn"/> degrees.</summary>
-    public static SKPath Star(float x, float y, int points, float outer, float inner, float turn = 0f)
-    {
-        var xy = new float[points * 4];
-        for (var i = 0; i < points * 2; i++)
-        {
-            var radius = i % 2 == 0 ? outer : inner;
-            var angle = (turn - 90f) * MathF.PI / 180f + i * MathF.PI / points;
-            xy[2 * i] = x + radius * MathF.Cos(angle);
-            xy[2 * i + 1] = y + radius * MathF.Sin(angle);
-        }
+    public static SKPath Star(float x, float y, int points, float outer, float inner, float turn = 0f) => Poly(StarPoints(x, y, points, outer, inner, turn));
 
-        return Poly(xy);
-    }
+    /// <summary>A chubby star: the curve through the tips and dips of <see cref="Star"/>.</summary>
+    public static SKPath SoftStar(float x, float y, int points, float outer, float inner, float turn = 0f) => Smooth(StarPoints(x, y, points, outer, inner, turn));
 
     /// <summary>Copies of <paramref name="petal"/> turned evenly <paramref name="count"/> times about (x, y), joined.</summary>
     public static SKPath Around(SKPath petal, int count, float x = 0f, float y = 0f)
@@ -152,6 +143,20 @@ internal static class TileShapes
         var result = pen.GetFillPath(line) ?? throw new InvalidOperationException("A tile line could not be outlined.");
         line.Dispose();
         return result;
+    }
+
+    private static float[] StarPoints(float x, float y, int points, float outer, float inner, float turn)
+    {
+        var xy = new float[points * 4];
+        for (var i = 0; i < points * 2; i++)
+        {
+            var radius = i % 2 == 0 ? outer : inner;
+            var angle = (turn - 90f) * MathF.PI / 180f + i * MathF.PI / points;
+            xy[2 * i] = x + radius * MathF.Cos(angle);
+            xy[2 * i + 1] = y + radius * MathF.Sin(angle);
+        }
+
+        return xy;
     }
 
     private static SKPoint[] Points(float[] xy)
