@@ -86,7 +86,7 @@ internal static class ArtSheetScene
         var rows = (SpriteNames.TilePicturesPerSet + columns - 1) / columns;
         var setHeight = 44f + rows * TileStep;
         var top = setHeight * SpriteNames.TilePictureSets / 2f;
-        for (var set = 0; set < PairTrace.Desktop.Art.Tiles.TileArt.Sets.Length; set++)
+        for (var set = 0; set < SpriteNames.TilePictureSets; set++)
         {
             var captionY = top - set * setHeight - 20f;
             var caption = AddImage(root, "Set " + set, null, new Vector2(0, captionY), new Vector2(680, 40));

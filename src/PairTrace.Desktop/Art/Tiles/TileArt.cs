@@ -15,6 +15,7 @@ internal static class TileArt
     [
         [.. FruitTiles.All, .. GardenTiles.All],
         [.. SeaTiles.All, .. SkyTiles.All],
+        [.. GemTiles.All, .. ToyTiles.All],
     ];
 
     /// <summary>The sprites of every picture of every set, named by <see cref="SpriteNames.TilePicture"/>.</summary>
