@@ -35,8 +35,8 @@ internal static class GemTiles
         .Flat(Poly(0, -26, 12, -18, 12, 18, 0, 26, -12, 18, -12, -18), 0xC9A2F0);
 
     private static void Teardrop(TileSketch s) => s
-        .Body(Turn(Mirror(0, -46, 0, -46, 12, -26, 30, 0, 30, 18, 16, 34, 0, 40), 30), 0xF06292)
-        .Flat(Turn(Mirror(0, -16, 0, -16, 12, 2, 14, 14, 0, 24), 30), 0xF8A5C2);
+        .Body(Turn(Mirror(0, -46, 0, -46, 12, -26, 30, 0, 30, 18, 16, 34, 0, 40), 20), 0xF06292)
+        .Flat(Turn(Mirror(0, -16, 0, -16, 12, 2, 14, 14, 0, 24), 20), 0xF8A5C2);
 
     private static void Marquise(TileSketch s) => s
         .Body(Turn(Within(Circle(0, -34, 58), Circle(0, 34, 58)), 55), 0x3D7FE0)
