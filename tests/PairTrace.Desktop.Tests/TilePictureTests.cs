@@ -1,5 +1,5 @@
 using PairTrace.Desktop.Art.Tiles;
-using PairTrace.Ui;
+using PairTrace.Board;
 using SkiaSharp;
 
 namespace PairTrace.Desktop.Tests;
@@ -10,15 +10,15 @@ public class TilePictureTests
     private const int MaskSize = 32;
     private const double MinimumDifference = 0.08;
 
-    public static TheoryData<int> Sets() => [.. Enumerable.Range(0, SpriteNames.TilePictureSets)];
+    public static TheoryData<int> Sets() => [.. Enumerable.Range(0, BoardSprites.TileSets)];
 
     [Fact]
     public void Every_set_has_a_picture_for_every_type()
     {
-        Assert.Equal(SpriteNames.TilePictureSets, TileArt.Sets.Length);
-        Assert.All(TileArt.Sets, set => Assert.Equal(SpriteNames.TilePicturesPerSet, set.Length));
-        Assert.Equal("Tiles/2/39", SpriteNames.TilePicture(2, 39));
-        Assert.Equal(SpriteNames.TilePictureSets * SpriteNames.TilePicturesPerSet, TileArt.Sprites().Select(s => s.Name).Distinct().Count());
+        Assert.Equal(BoardSprites.TileSets, TileArt.Sets.Length);
+        Assert.All(TileArt.Sets, set => Assert.Equal(BoardSprites.TilesPerSet, set.Length));
+        Assert.Equal("Tiles/2/39", BoardSprites.Tile(2, 39));
+        Assert.Equal(BoardSprites.TileSets * BoardSprites.TilesPerSet, TileArt.Sprites().Select(s => s.Name).Distinct().Count());
     }
 
     [Theory]

@@ -6,13 +6,11 @@ using static PairTrace.Desktop.Art.ArtPaint;
 namespace PairTrace.Desktop.Art;
 
 /// <summary>
-/// The board's pictures: the tile face and marks, booster icons, path stars and effects, and stand-in tile
-/// pictures (eight shapes in five colours per set; shapes repeat every 8 types, so most neighbours differ without colour too).
+/// The board's pictures: the tile face and marks, booster icons, path stars and effects. The tile pictures
+/// themselves come from <see cref="Tiles.TileArt"/>.
 /// </summary>
 internal static class BoardArt
 {
-    private static readonly SKColor[] _colours = [Hex(0xE8434C), Hex(0x3390EA), Hex(0x3DB84C), Hex(0xF6A21E), Hex(0x8A63F0)];
-
     public static void AddTo(List<SpriteArt> all)
     {
         all.Add(new(BoardSprites.TileFace, 96, 96, default, Face));
@@ -28,14 +26,6 @@ internal static class BoardArt
         all.Add(new(BoardSprites.BoosterShuffle, 112, 112, default, (c, r) => ButtonArt.Round(c, r, ButtonArt.Blue, s => Glyph(s, 6))));
         all.Add(new(BoardSprites.Explosion, 256, 256, default, (c, r) => StarShape(c, r, Hex(0xFF8C2B))));
         all.Add(new(BoardSprites.HammerStrike, 192, 192, default, Hammer));
-        for (var set = 0; set < BoardSprites.TileSets; set++)
-        {
-            for (var type = 0; type < BoardSprites.TilesPerSet; type++)
-            {
-                var (s, t) = (set, type);
-                all.Add(new(BoardSprites.Tile(s, t), 80, 80, default, (c, r) => Picture(c, r, s, t)));
-            }
-        }
     }
 
     private static void Face(SKCanvas canvas, SKRect area)
@@ -94,22 +84,6 @@ internal static class BoardArt
         using var star = ArtPaint.Star(new SKPoint(area.MidX, area.MidY), area.Width / 2f - 2f, area.Width / 4.5f);
         using var paint = Fill(colour);
         canvas.DrawPath(star, paint);
-    }
-
-    private static void Picture(SKCanvas canvas, SKRect area, int set, int type)
-    {
-        // Shape by type mod 8, colour by type mod 5: all 40 pairs differ, and neighbouring types differ in both.
-        var colour = _colours[(type + set) % _colours.Length];
-        var inner = SKRect.Inflate(area, -10, -10);
-        using var fill = Fill(colour);
-        using var ring = Stroke(colour, 7f);
-        var paint = set == 2 ? ring : fill;
-        DrawShape(canvas, type % 8, inner, paint);
-        if (set == 1)
-        {
-            using var dot = Fill(SKColors.White.WithAlpha(220));
-            canvas.DrawCircle(inner.MidX, inner.MidY, inner.Width * 0.12f, dot);
-        }
     }
 
     private static void Glyph(SKCanvas canvas, int shape)

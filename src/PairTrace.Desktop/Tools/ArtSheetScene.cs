@@ -1,4 +1,5 @@
 using System.Numerics;
+using PairTrace.Board;
 using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
@@ -18,7 +19,10 @@ internal static class ArtSheetScene
     public const string TilesName = "TileSheet";
 
     private const float TileStep = 68f;
-    private const float TileFace = 62f;
+    private const float TileFace = 66f;
+
+    // As on the board: the picture sits this far inside the tile's face.
+    private const float TileInset = 7f;
 
     public static void Build(Runtime runtime)
     {
@@ -75,7 +79,7 @@ internal static class ArtSheetScene
         }
     }
 
-    /// <summary>Every tile picture of every set, ten to a row on cream tile faces, a set under each caption.</summary>
+    /// <summary>Every tile picture of every set, ten to a row on the board's tile faces, a set under each caption.</summary>
     public static void BuildTiles(Runtime runtime)
     {
         var resources = runtime.Platform.Resources;
@@ -83,21 +87,20 @@ internal static class ArtSheetScene
         root.Rect.Stretch();
         AddImage(root, "Background", resources.Load<Sprite>(SpriteNames.Background1), Vector2.Zero, Vector2.Zero).Rect.Stretch();
         const int columns = 10;
-        var rows = (SpriteNames.TilePicturesPerSet + columns - 1) / columns;
+        var rows = (BoardSprites.TilesPerSet + columns - 1) / columns;
         var setHeight = 44f + rows * TileStep;
-        var top = setHeight * SpriteNames.TilePictureSets / 2f;
-        for (var set = 0; set < SpriteNames.TilePictureSets; set++)
+        var top = setHeight * BoardSprites.TileSets / 2f;
+        for (var set = 0; set < BoardSprites.TileSets; set++)
         {
             var captionY = top - set * setHeight - 20f;
             var caption = AddImage(root, "Set " + set, null, new Vector2(0, captionY), new Vector2(680, 40));
             caption.Color = new Color(0, 0, 0, 0);
-            AddText(caption.Object, "Tiles/" + set, 30, Color.White, bold: true).OutlineWidth = 2f;
-            for (var type = 0; type < SpriteNames.TilePicturesPerSet; type++)
+            AddText(caption.Object, BoardSprites.TilePrefix + set, 30, Color.White, bold: true).OutlineWidth = 2f;
+            for (var type = 0; type < BoardSprites.TilesPerSet; type++)
             {
                 var position = new Vector2((type % columns - (columns - 1) / 2f) * TileStep, captionY - 22f - (type / columns + 0.5f) * TileStep);
-                AddImage(root, "Edge", null, position + new Vector2(0, -3), new Vector2(TileFace, TileFace)).Color = new Color(0.78f, 0.66f, 0.5f);
-                AddImage(root, "Face", null, position, new Vector2(TileFace, TileFace)).Color = new Color(1f, 0.96f, 0.86f);
-                AddImage(root, "Tile " + type, resources.Load<Sprite>(SpriteNames.TilePicture(set, type)), position, new Vector2(TileFace, TileFace));
+                AddImage(root, "Face", resources.Load<Sprite>(BoardSprites.TileFace), position, new Vector2(TileFace, TileFace));
+                AddImage(root, "Tile " + type, resources.Load<Sprite>(BoardSprites.Tile(set, type)), position, new Vector2(TileFace - 2 * TileInset, TileFace - 2 * TileInset));
             }
         }
     }

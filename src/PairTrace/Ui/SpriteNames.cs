@@ -41,29 +41,4 @@ public static class SpriteNames
     public const string Background3 = "BG/3";
     public const string Background4 = "BG/4";
     public const string Background5 = "BG/5";
-
-    /// <summary>Tile pictures are "Tiles/" followed by the picture set and the tile type, e.g. "Tiles/0/17".</summary>
-    public const string TilePicturePrefix = "Tiles/";
-    public const int TilePictureSets = 3;
-    public const int TilePicturesPerSet = 40;
-
-    private static readonly string[] TilePictureNames = CreateTilePictureNames();
-
-    /// <summary>The sprite of tile type <paramref name="type"/> (0 to 39) in picture set <paramref name="set"/> (0 to 2).</summary>
-    public static string TilePicture(int set, int type)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(set);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(set, TilePictureSets);
-        ArgumentOutOfRangeException.ThrowIfNegative(type);
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(type, TilePicturesPerSet);
-        return TilePictureNames[set * TilePicturesPerSet + type];
-    }
-
-    private static string[] CreateTilePictureNames()
-    {
-        var names = new string[TilePictureSets * TilePicturesPerSet];
-        for (var i = 0; i < names.Length; i++)
-            names[i] = TilePicturePrefix + (i / TilePicturesPerSet) + "/" + (i % TilePicturesPerSet);
-        return names;
-    }
 }

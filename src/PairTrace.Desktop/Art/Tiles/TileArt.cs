@@ -1,4 +1,4 @@
-using PairTrace.Ui;
+using PairTrace.Board;
 
 namespace PairTrace.Desktop.Art.Tiles;
 
@@ -18,7 +18,7 @@ internal static class TileArt
         [.. GemTiles.All, .. ToyTiles.All],
     ];
 
-    /// <summary>The sprites of every picture of every set, named by <see cref="SpriteNames.TilePicture"/>.</summary>
+    /// <summary>The sprites of every picture of every set, named by <see cref="BoardSprites.Tile"/>.</summary>
     public static IEnumerable<SpriteArt> Sprites()
     {
         for (var set = 0; set < Sets.Length; set++)
@@ -26,7 +26,7 @@ internal static class TileArt
             for (var type = 0; type < Sets[set].Length; type++)
             {
                 var draw = Sets[set][type];
-                yield return new SpriteArt(SpriteNames.TilePicture(set, type), Size, Size, default, (c, r) => TileSketch.Paint(c, r, draw));
+                yield return new SpriteArt(BoardSprites.Tile(set, type), Size, Size, default, (c, r) => TileSketch.Paint(c, r, draw));
             }
         }
     }
