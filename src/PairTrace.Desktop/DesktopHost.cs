@@ -127,6 +127,11 @@ public sealed class DesktopHost : IDisposable
         {
             GameSetup.StartAtLevel(Runtime, level.Stage, level.Level);
         }
+        else if (_options.TileSheet)
+        {
+            Runtime.Scenes.Register(ArtSheetScene.BuildTiles, ArtSheetScene.TilesName);
+            Runtime.Scenes.Load(ArtSheetScene.TilesName);
+        }
         else
         {
             if (_options.Ads is { } ads)

@@ -111,6 +111,11 @@ public sealed class HostCommandLine
         HelpName = "FILE",
     };
 
+    private readonly Option<bool> _tileSheet = new("--tile-sheet")
+    {
+        Description = "Show every tile picture of every picture set on one sheet instead of the game.",
+    };
+
     /// <summary>The root command; <paramref name="run"/> gets the options when they are valid and returns the exit code.</summary>
     public RootCommand BuildCommand(Func<HostOptions, int> run)
     {
@@ -122,7 +127,7 @@ public sealed class HostCommandLine
 
         var root = new RootCommand("Pair Trace, a tile-connecting puzzle game.")
         {
-            _dataDir, _seed, _window, _fullscreen, _offline, _online, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _autoplay, _script,
+            _dataDir, _seed, _window, _fullscreen, _offline, _online, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _autoplay, _script, _tileSheet,
         };
         root.Validators.Add(result =>
         {
@@ -155,5 +160,6 @@ public sealed class HostCommandLine
         Level = parseResult.GetValue(_level),
         Autoplay = parseResult.GetValue(_autoplay),
         Script = parseResult.GetValue(_script) is { } script ? Path.GetFullPath(script) : null,
+        TileSheet = parseResult.GetValue(_tileSheet),
     };
 }

@@ -50,4 +50,7 @@ public sealed record HostOptions
 
     /// <summary>A file of timed clicks in canvas units, fed in as mouse input (see <see cref="Tools.InputScript"/>).</summary>
     public string? Script { get; init; }
+
+    /// <summary>Show every tile picture of every set on one sheet instead of starting the game.</summary>
+    public bool TileSheet { get; init; }
 }

@@ -1,3 +1,4 @@
+using PairTrace.Desktop.Art.Tiles;
 using PairTrace.Desktop.Rendering;
 using PairTrace.Engine.UI;
 using PairTrace.Ui;
@@ -40,8 +41,8 @@ internal static class ArtLibrary
             all.Add(new SpriteArt(SpriteNames.BackgroundPrefix + id, 720, 1280, default, (c, r) => BackgroundArt.Paint(c, r, id), 0.5f));
         }
 
-        BoardArt.AddTo(all);
-        TileArt.AddTo(all);
+        all.AddRange(TileArt.Sprites());
+        TileFaceArt.AddTo(all);
         EffectArt.AddTo(all);
         HudArt.AddTo(all);
         BoosterArt.AddTo(all);

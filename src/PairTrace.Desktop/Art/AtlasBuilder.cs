@@ -46,7 +46,9 @@ internal static class AtlasBuilder
             shelf = Math.Max(shelf, h);
         }
 
-        var height = (int)BitOperations.RoundUpToPowerOf2((uint)(y + shelf + Gap));
+        // The height grows in steps of 256 rows rather than to a power of two: the 120 tile pictures need about
+        // 2800 rows, and a 4096-row atlas would clear and upload a third more pixels for nothing.
+        var height = (y + shelf + Gap + 255) / 256 * 256;
         using var bitmap = new SKBitmap(new SKImageInfo(AtlasWidth, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {

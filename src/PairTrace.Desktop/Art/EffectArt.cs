@@ -15,7 +15,7 @@ internal static class EffectArt
         all.Add(new(BoardSprites.PathStar, 56, 56, default, PathStar));
         all.Add(new(BoardSprites.Sparkle, 40, 40, default, Sparkle));
         all.Add(new(BoardSprites.Explosion, 256, 256, default, Explosion));
-        all.Add(new(BoardSprites.HammerStrike, 200, 200, default, (c, r) => TileArt.Hammer(c, SKRect.Inflate(r, -18, -10), 5f)));
+        all.Add(new(BoardSprites.HammerStrike, 200, 200, default, (c, r) => TileFaceArt.Hammer(c, SKRect.Inflate(r, -18, -10), 5f)));
         all.Add(new(BoardSprites.Cursor, 96, 96, default, Cursor));
     }
 

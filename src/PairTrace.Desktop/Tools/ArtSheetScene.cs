@@ -1,19 +1,29 @@
 using System.Numerics;
+using PairTrace.Board;
 using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
+using PairTrace.Scenes;
 using PairTrace.Ui;
 
 namespace PairTrace.Desktop.Tools;
 
 /// <summary>
 /// A sheet of every generated sprite, with texts in each style the renderer supports, for looking over the art
-/// (the --art-sheet option). It uses the engine's scene objects, so it also shows the renderer at work.
+/// (the --art-sheet option), and a sheet of every tile picture (the --tile-sheet option). It uses the engine's
+/// scene objects, so it also shows the renderer at work.
 /// </summary>
 internal static class ArtSheetScene
 {
     public const string Name = "ArtSheet";
+    public const string TilesName = "TileSheet";
+
+    private const float TileStep = 68f;
+    private const float TileFace = 66f;
+
+    // As on the board: the picture sits inside the tile as the tile template places it, scaled to this sheet's tiles.
+    private const float TileScale = TileFace / Game.MaxCellSize;
 
     public static void Build(Runtime runtime)
     {
@@ -67,6 +77,34 @@ internal static class ArtSheetScene
         {
             var thumb = AddImage(root, "Theme " + theme, resources.Load<Sprite>(SpriteNames.BackgroundPrefix + theme), new Vector2(-275 + theme * 110, -520), new Vector2(96, 170));
             AddText(thumb.Object, "BG/" + theme, 22, Color.White, bold: true).OutlineWidth = 1.5f;
+        }
+    }
+
+    /// <summary>Every tile picture of every set, ten to a row on the board's tile faces, a set under each caption.</summary>
+    public static void BuildTiles(Runtime runtime)
+    {
+        var resources = runtime.Platform.Resources;
+        var root = new SceneObject("Tile sheet");
+        root.Rect.Stretch();
+        AddImage(root, "Background", resources.Load<Sprite>(SpriteNames.Background1), Vector2.Zero, Vector2.Zero).Rect.Stretch();
+        const int columns = 10;
+        var rows = (BoardSprites.TilesPerSet + columns - 1) / columns;
+        var setHeight = 44f + rows * TileStep;
+        var top = setHeight * BoardSprites.TileSets / 2f;
+        for (var set = 0; set < BoardSprites.TileSets; set++)
+        {
+            var captionY = top - set * setHeight - 20f;
+            var caption = AddImage(root, "Set " + set, null, new Vector2(0, captionY), new Vector2(680, 40));
+            caption.Color = new Color(0, 0, 0, 0);
+            AddText(caption.Object, BoardSprites.TilePrefix + set, 30, Color.White, bold: true).OutlineWidth = 2f;
+            for (var type = 0; type < BoardSprites.TilesPerSet; type++)
+            {
+                var position = new Vector2((type % columns - (columns - 1) / 2f) * TileStep, captionY - 22f - (type / columns + 0.5f) * TileStep);
+                AddImage(root, "Face", resources.Load<Sprite>(BoardSprites.TileFace), position, new Vector2(TileFace, TileFace));
+                var picture = new Vector2(TileFace - 2 * TileTemplate.IconSideInset * TileScale, TileFace - (TileTemplate.IconBottomInset + TileTemplate.IconTopInset) * TileScale);
+                var lift = new Vector2(0, (TileTemplate.IconBottomInset - TileTemplate.IconTopInset) * 0.5f * TileScale);
+                AddImage(root, "Tile " + type, resources.Load<Sprite>(BoardSprites.Tile(set, type)), position + lift, picture).PreserveAspect = true;
+            }
         }
     }
 

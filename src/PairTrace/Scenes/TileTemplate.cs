@@ -14,6 +14,11 @@ public static class TileTemplate
     /// <summary>The border's rectangle in border-art units: the 160-unit tile plus room for the selection's glow.</summary>
     public const float BorderFrameSize = 200f;
 
+    /// <summary>How far the picture sits inside the tile's sides, and above its bottom and below its top: it rests on the raised face, above the darker edge.</summary>
+    public const float IconSideInset = 8f;
+    public const float IconBottomInset = 12f;
+    public const float IconTopInset = 5f;
+
     /// <summary>The thickness of a path segment in canvas units; its glow is part of the line's picture.</summary>
     public const float LineThickness = 26f;
 
@@ -52,8 +57,8 @@ public static class TileTemplate
 
         // The picture sits on the raised face, above the darker bottom edge.
         var icon = Fill(node, "Icon");
-        icon.Rect.OffsetMin = new Vector2(8f, 12f);
-        icon.Rect.OffsetMax = new Vector2(-8f, -5f);
+        icon.Rect.OffsetMin = new Vector2(IconSideInset, IconBottomInset);
+        icon.Rect.OffsetMax = new Vector2(-IconSideInset, -IconTopInset);
         tile.icon = Picture(icon, null);
         tile.icon.PreserveAspect = true;
 

@@ -9,7 +9,7 @@ namespace PairTrace.Desktop.Art;
 /// The tile and its marks: the cream face on a darker edge with a soft shadow, the border's glowing "select" and
 /// quiet "idle" pictures, the hint veil, the bomb with its countdown ring and track, and the hammer.
 /// </summary>
-internal static class TileArt
+internal static class TileFaceArt
 {
     private const int Face = 96;
 
