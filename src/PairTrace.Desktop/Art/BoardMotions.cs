@@ -22,7 +22,7 @@ internal static class BoardMotions
         motions[BoardSprites.Hammer + "/idle02"] = (t, _) => Strike(t);
         motions[BoardSprites.HammerStrike + "/strike"] = (t, _) => Blow(t);
         motions[BoardSprites.Explosion + "/burst"] = Throb;
-        motions[BoardSprites.Cursor + "/pulse"] = (t, _) => Pulse(t, 0.06f, 0.45f);
+        motions[BoardSprites.Cursor + "/pulse"] = (t, _) => Pulse(t, 0.06f, 0.25f);
     }
 
     /// <summary>A swell of size and brightness once per play.</summary>

@@ -120,14 +120,14 @@ internal static class EffectArt
     private static void Cursor(SKCanvas canvas, SKRect area)
     {
         var frame = SKRect.Inflate(area, -7, -7);
-        using (var glow = Soft(Hex(0xFF9E00, 200), 4f))
+        using (var glow = Soft(Hex(0xFF8A00, 235), 4f))
         {
             glow.Style = SKPaintStyle.Stroke;
-            glow.StrokeWidth = 9f;
+            glow.StrokeWidth = 12f;
             canvas.DrawRoundRect(frame, 16, 16, glow);
         }
 
-        using (var band = Stroke(Hex(0xFFB400), 5f))
+        using (var band = Stroke(Hex(0xFF9A00), 6.5f))
             canvas.DrawRoundRect(frame, 16, 16, band);
         using var corners = Stroke(SKColors.White, 3f);
         const float arm = 16f;
