@@ -17,7 +17,10 @@ namespace PairTrace.Scenes;
 public static class BoardTemplate
 {
     /// <summary>The height of the board's view area; with <see cref="MaxRows"/> rows its cells are full size.</summary>
-    public const float ViewHeight = 960f;
+    public const float ViewHeight = 860f;
+
+    /// <summary>The strip along the bottom kept free for the banner ad (its adaptive height on a 720-wide canvas).</summary>
+    public const float BannerReserve = 100f;
 
     public const int MaxRows = 12;
     public const int MaxColumns = 8;
@@ -63,9 +66,10 @@ public static class BoardTemplate
         game.backGround = Picture(Fill(root, "BG"), BoardSprites.BackgroundPrefix + "0");
 
         // The tile layer is the view the shake moves; the effect layer lies over it with the same geometry.
-        var view = Node(root, "Gameplay", new Vector2(0, 5), new Vector2(720, ViewHeight));
+        // Between the header and the footer, which sits above the banner's strip.
+        var view = Node(root, "Gameplay", new Vector2(0, 55), new Vector2(720, ViewHeight));
         game.gameView = view.Rect;
-        var effect = Node(root, "Effect", new Vector2(0, 5), new Vector2(720, ViewHeight));
+        var effect = Node(root, "Effect", new Vector2(0, 55), new Vector2(720, ViewHeight));
         game.particleStars = [Sparkles(effect, "Stars0", 1u), Sparkles(effect, "Stars1", 2u)];
         var cursor = Node(effect, "Cursor", Vector2.Zero, new Vector2(90, 90));
         var highlight = cursor.AddComponent<SkeletonView>();
@@ -131,7 +135,7 @@ public static class BoardTemplate
 
     private static void BuildFooter(SceneObject ui, Game game)
     {
-        var footer = Node(ui, "Footer", Bottom, Vector2.Zero, new Vector2(720, 144));
+        var footer = Node(ui, "Footer", Bottom, new Vector2(0, BannerReserve), new Vector2(720, 144));
         var bg = Fill(footer, "BG");
         Picture(bg, BoardSprites.FooterPanel);
         var group = Fill(bg, "Group");

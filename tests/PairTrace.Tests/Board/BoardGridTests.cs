@@ -2,6 +2,7 @@ using System.Numerics;
 using PairTrace.Board;
 using PairTrace.Core;
 using PairTrace.Engine.Testing;
+using PairTrace.Scenes;
 
 namespace PairTrace.Tests.Board;
 
@@ -34,9 +35,9 @@ public sealed class BoardGridTests
 
     [Theory]
     [InlineData(3, 3, 80f, true)]   // 320 per row is wider than 720 / 3: "Max", 240, then the cap of 80
-    [InlineData(12, 8, 80f, false)] // exactly fits the view
-    [InlineData(15, 8, 64f, false)] // taller boards get smaller cells
-    [InlineData(16, 2, 60f, false)]
+    [InlineData(10, 8, 80f, false)] // 86 per row, capped
+    [InlineData(12, 8, BoardTemplate.ViewHeight / 12, false)] // fits the view exactly
+    [InlineData(16, 2, BoardTemplate.ViewHeight / 16, false)] // taller boards get smaller cells
     [InlineData(1, 10, 72f, true)]  // a wide board: 720 / 10
     public void The_cell_size_fits_the_view_height_then_the_screen_width_then_the_cap(int row, int col, float size, bool max)
     {
@@ -108,7 +109,7 @@ public sealed class BoardGridTests
     public void The_border_is_scaled_from_its_160_unit_art_to_the_cell()
     {
         var host = BoardHost.Started();
-        var game = BoardHost.Board(host, BoardHost.Map(12, 8));
+        var game = BoardHost.Board(host, BoardHost.Map(10, 8));
         host.Step();
 
         Assert.Equal(new Vector2(0.5f, 0.5f), game.matrix[0]!.bg.Rect.LocalScale);
