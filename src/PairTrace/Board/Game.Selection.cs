@@ -119,7 +119,7 @@ public sealed partial class Game
             line.Rect.Size = new Vector2(Vector2.Distance(a, b), line.Rect.Height);
             if (a.X == b.X)
                 line.Rect.LocalRotation = 90f;
-            line.TweenColor(new Color(1f, 1f, 1f, 0.5f), 0.2f).SetDelay(0.1f).OnComplete(putLineBack);
+            line.TweenColor(new Color(1f, 1f, 1f, 0.5f), 0.2f).SetDelay(0.1f).SetAutoRecycle().OnComplete(putLineBack);
 
             // Cell by cell along the segment, in whole numbers: the stars need no point objects of their own.
             var dx = Point.Normalize(to.x - from.x);
@@ -236,14 +236,15 @@ public sealed partial class Game
         var star = StarPool.Take(out var putStarBack);
         star.Rect.LocalScale = Vector2.One;
         star.Rect.AnchoredPosition = PointToPosition(x, y) * f;
-        star.Rect.TweenScale(0.3f, 0.5f).SetDelay(0.3f).OnComplete(putStarBack);
+        star.Rect.TweenScale(0.3f, 0.5f).SetDelay(0.3f).SetAutoRecycle().OnComplete(putStarBack);
     }
 
+    // The rotation is handed back for its completion action to be set, and not kept past that.
     private static ValueTween<float> Shrink(Tile tile)
     {
         tile.DisableRotate();
-        tile.Rect.TweenScale(0f, RemoveSeconds).SetEase(Ease.InBack);
-        return tile.Rect.TweenRotation(180f, RemoveSeconds).SetEase(Ease.InBack).SetUnscaled();
+        tile.Rect.TweenScale(0f, RemoveSeconds).SetEase(Ease.InBack).SetAutoRecycle();
+        return tile.Rect.TweenRotation(180f, RemoveSeconds).SetEase(Ease.InBack).SetUnscaled().SetAutoRecycle();
     }
 
     private static void Burst(Engine.Effects.ParticleBurst burst, Tile at)

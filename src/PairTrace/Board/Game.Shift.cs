@@ -87,7 +87,7 @@ public sealed partial class Game
             // A tile the shift did not move, standing still where it belongs, would slide nowhere: no tween for it.
             var target = PointToPosition(tile.point);
             if (tile.Rect.AnchoredPosition != target || Runtime.Tweens.IsTweening(tile.Rect))
-                tile.Rect.TweenAnchoredPosition(target, ShiftSlideSeconds);
+                tile.Rect.TweenAnchoredPosition(target, ShiftSlideSeconds).SetAutoRecycle();
         }
 
         ScheduleEndStep(ShiftSlideSeconds);
