@@ -51,8 +51,8 @@ public sealed partial class Game
             return;
         }
 
-        var path = FindPath(current.point, el.point);
-        if (path is null)
+        var length = FindPath(current.point, el.point, _path);
+        if (length == 0)
         {
             GameViewVibrate(DeselectAfterShake);
             return;
@@ -70,7 +70,7 @@ public sealed partial class Game
             }
         }
 
-        DrawConnectPath(path);
+        DrawConnectPath(_path, length);
         step += 1;
         RemoveTitles(current, el, _startMoveBoard);
     }
@@ -101,11 +101,11 @@ public sealed partial class Game
 
     public void GameViewVibrate(Action then) => StartRoutine(UIVibrate(gameView, then));
 
-    /// <summary>Draws the path's segments as lines that fade out and a star on every cell of it, tiles and turns included.</summary>
-    public void DrawConnectPath(Point[] path)
+    /// <summary>Draws the first <paramref name="length"/> points of <paramref name="path"/>: its segments as lines that fade out and a star on every cell of it, tiles and turns included.</summary>
+    public void DrawConnectPath(Point[] path, int length)
     {
         var f = EffectScale;
-        for (var i = 1; i < path.Length; i++)
+        for (var i = 1; i < length; i++)
         {
             var from = path[i - 1];
             var to = path[i];
@@ -124,8 +124,8 @@ public sealed partial class Game
             // Cell by cell along the segment, in whole numbers: the stars need no point objects of their own.
             var dx = Point.Normalize(to.x - from.x);
             var dy = Point.Normalize(to.y - from.y);
-            var length = Math.Abs(to.x - from.x) + Math.Abs(to.y - from.y);
-            for (var k = 1; k <= length; k++)
+            var cells = Math.Abs(to.x - from.x) + Math.Abs(to.y - from.y);
+            for (var k = 1; k <= cells; k++)
                 SpawnStar(from.x + dx * k, from.y + dy * k, f);
         }
 
