@@ -1,4 +1,3 @@
-using PairTrace.Engine.Scheduling;
 using PairTrace.Engine.Tweens;
 
 namespace PairTrace.Board;
