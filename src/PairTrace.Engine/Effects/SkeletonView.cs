@@ -34,11 +34,25 @@ public sealed class SkeletonView : Scene.Component
     public TrackEntry? GetCurrent(int track) => track >= 0 && track < _tracks.Count ? _tracks[track] : null;
 
     /// <summary>Plays <paramref name="animation"/> on <paramref name="track"/> from its start, replacing what played there.</summary>
+    /// <remarks>
+    /// The entry playing on the track is reused for the new animation, so that replaying allocates nothing: an entry
+    /// read after its track has been given a new animation shows that animation.
+    /// </remarks>
     public TrackEntry SetAnimation(int track, string animation, bool loop)
     {
-        var entry = CreateEntry(track, animation, loop, 0f);
+        var duration = DurationOf(track, animation);
         EnsureTrack(track);
-        _tracks[track] = entry;
+        var entry = _tracks[track];
+        if (entry is null)
+        {
+            entry = new TrackEntry(track, animation, duration, loop, 0f);
+            _tracks[track] = entry;
+        }
+        else
+        {
+            entry.Replay(animation, duration, loop);
+        }
+
         return entry;
     }
 
@@ -48,7 +62,7 @@ public sealed class SkeletonView : Scene.Component
     /// </summary>
     public TrackEntry AddAnimation(int track, string animation, bool loop, float delay = 0f)
     {
-        var entry = CreateEntry(track, animation, loop, Math.Max(delay, 0f));
+        var entry = new TrackEntry(track, animation, DurationOf(track, animation), loop, Math.Max(delay, 0f));
         EnsureTrack(track);
         var last = _tracks[track];
         if (last is null)
@@ -114,14 +128,14 @@ public sealed class SkeletonView : Scene.Component
         next.Advance(over);
     }
 
-    private TrackEntry CreateEntry(int track, string animation, bool loop, float delay)
+    private float DurationOf(int track, string animation)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(track);
         if (Data is null)
             throw new InvalidOperationException("Give the view its SkeletonData before playing animations.");
         if (!Data.Animations.TryGetValue(animation, out var duration))
             throw new ArgumentException($"'{Data.Name}' has no animation '{animation}'; add it to the skeleton's data.", nameof(animation));
-        return new TrackEntry(track, animation, duration, loop, delay);
+        return duration;
     }
 
     private void EnsureTrack(int track)

@@ -14,12 +14,12 @@ public sealed class TrackEntry
 
     public int Track { get; }
 
-    public string Animation { get; }
+    public string Animation { get; private set; }
 
     /// <summary>Seconds of one play.</summary>
-    public float Duration { get; }
+    public float Duration { get; private set; }
 
-    public bool Loop { get; }
+    public bool Loop { get; private set; }
 
     /// <summary>Seconds played; an animation that does not loop holds at its <see cref="Duration"/>.</summary>
     public float Time => Loop ? Played : Math.Min(Played, Duration);
@@ -31,7 +31,7 @@ public sealed class TrackEntry
     public bool IsComplete { get; internal set; }
 
     /// <summary>For a queued entry: seconds after the one before has played through once.</summary>
-    internal float Delay { get; }
+    internal float Delay { get; private set; }
 
     internal TrackEntry? Next { get; set; }
 
@@ -39,4 +39,16 @@ public sealed class TrackEntry
     internal float Played { get; private set; }
 
     internal void Advance(float seconds) => Played += seconds;
+
+    /// <summary>Makes the entry play <paramref name="animation"/> from its start, as a new entry of its track would; what was queued after it is dropped.</summary>
+    internal void Replay(string animation, float duration, bool loop)
+    {
+        Animation = animation;
+        Duration = duration;
+        Loop = loop;
+        Delay = 0f;
+        IsComplete = false;
+        Next = null;
+        Played = 0f;
+    }
 }

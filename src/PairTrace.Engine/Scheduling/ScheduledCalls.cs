@@ -4,14 +4,24 @@ using PairTrace.Engine.Timing;
 namespace PairTrace.Engine.Scheduling;
 
 /// <summary>Delayed and repeating calls on game time, owned by components and cancelled with them.</summary>
+/// <remarks>The entries of calls that are over are kept for later calls, so that scheduling allocates nothing once warm.</remarks>
 internal sealed class ScheduledCalls(FrameTime time)
 {
     private const double Tolerance = 1e-6;
 
     private readonly List<Entry> _entries = [];
+    private readonly Stack<Entry> _spares = new();
 
-    public void Add(Component owner, Action action, float delay, float interval) =>
-        _entries.Add(new Entry(owner, action, time.Time + Math.Max(delay, 0f), interval));
+    public void Add(Component owner, Action action, float delay, float interval)
+    {
+        var entry = _spares.Count > 0 ? _spares.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Action = action;
+        entry.DueAt = time.Time + Math.Max(delay, 0f);
+        entry.Interval = interval;
+        entry.Cancelled = false;
+        _entries.Add(entry);
+    }
 
     public void Cancel(Component owner, Action action)
     {
@@ -58,18 +68,33 @@ internal sealed class ScheduledCalls(FrameTime time)
             entry.Action();
         }
 
-        _entries.RemoveAll(static e => e.Cancelled);
+        var kept = 0;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var entry = _entries[i];
+            if (!entry.Cancelled)
+            {
+                _entries[kept++] = entry;
+                continue;
+            }
+
+            entry.Owner = null!;
+            entry.Action = null!;
+            _spares.Push(entry);
+        }
+
+        _entries.RemoveRange(kept, _entries.Count - kept);
     }
 
-    private sealed class Entry(Component owner, Action action, double dueAt, float interval)
+    private sealed class Entry
     {
-        public Component Owner { get; } = owner;
+        public Component Owner { get; set; } = null!;
 
-        public Action Action { get; } = action;
+        public Action Action { get; set; } = null!;
 
-        public double DueAt { get; set; } = dueAt;
+        public double DueAt { get; set; }
 
-        public float Interval { get; } = interval;
+        public float Interval { get; set; }
 
         public bool Cancelled { get; set; }
     }

@@ -6,6 +6,16 @@ namespace PairTrace.Engine.Tweens;
 internal sealed class ColorTween(TweenRunner runner, ValueAccess<Color> access, Color end, float duration)
     : ValueTween<Color>(runner, access, end, duration)
 {
+    /// <summary>A new tween, or an ended one handed back for reuse.</summary>
+    internal static ColorTween Create(TweenRunner runner, ValueAccess<Color> access, Color end, float duration)
+    {
+        var spare = runner.TakeSpare<ColorTween>();
+        if (spare is null)
+            return new ColorTween(runner, access, end, duration);
+        spare.Reuse(runner, access, end, duration);
+        return spare;
+    }
+
     private protected override Color Lerp(Color a, Color b, float t) => Clamp(Color.Lerp(a, b, t));
 
     private protected override Color Add(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);

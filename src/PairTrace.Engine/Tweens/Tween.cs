@@ -21,12 +21,7 @@ public abstract class Tween
     private Action? _onComplete;
     private Action? _onKill;
 
-    private protected Tween(TweenRunner runner, float duration, Ease ease)
-    {
-        Duration = Math.Max(duration, 0f);
-        Ease = ease;
-        runner.Add(this);
-    }
+    private protected Tween(TweenRunner runner, float duration, Ease ease) => Restart(runner, duration, ease);
 
     /// <summary>Seconds of one loop, the delay not included.</summary>
     public float Duration { get; private protected set; }
@@ -71,21 +66,24 @@ public abstract class Tween
     /// <summary>The object whose destruction ends this tween, if any.</summary>
     internal SceneObject? LifeObject { get; private set; }
 
+    /// <summary>True when the runner may hand this tween out again once it has ended (see <see cref="ValueTween{T}.SetAutoRecycle"/>).</summary>
+    internal bool RecyclesOnEnd { get; private set; }
+
     /// <summary>A float tween of a value read by <paramref name="getter"/> and written by <paramref name="setter"/>.</summary>
     public static ValueTween<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        new FloatTween(CurrentRunner(), ValueAccess<float>.Of(getter, setter), end, duration);
+        FloatTween.Create(CurrentRunner(), ValueAccess<float>.Of(getter, setter), end, duration);
 
     /// <summary>An integer tween; the value is rounded to nearest (halves away from zero) and written when it changes.</summary>
     public static ValueTween<int> To(Func<int> getter, Action<int> setter, int end, float duration) =>
-        new IntTween(CurrentRunner(), ValueAccess<int>.Of(getter, setter), end, duration);
+        IntTween.Create(CurrentRunner(), ValueAccess<int>.Of(getter, setter), end, duration);
 
     /// <summary>A float tween from <paramref name="start"/> to <paramref name="end"/> that hands each value to <paramref name="onValue"/>.</summary>
     public static ValueTween<float> Between(float start, float end, float duration, Action<float> onValue) =>
-        new FloatTween(CurrentRunner(), ValueAccess<float>.Of(() => start, onValue), end, duration);
+        FloatTween.Create(CurrentRunner(), ValueAccess<float>.Of(() => start, onValue), end, duration);
 
     /// <summary>An integer tween from <paramref name="start"/> to <paramref name="end"/> that hands each new value to <paramref name="onValue"/>.</summary>
     public static ValueTween<int> Between(int start, int end, float duration, Action<int> onValue) =>
-        new IntTween(CurrentRunner(), ValueAccess<int>.Of(() => start, onValue), end, duration);
+        IntTween.Create(CurrentRunner(), ValueAccess<int>.Of(() => start, onValue), end, duration);
 
     /// <summary>An empty sequence to build with Append, Join, Insert, AppendInterval and AppendCallback.</summary>
     public static TweenSequence Sequence() => new(CurrentRunner());
@@ -126,6 +124,8 @@ public abstract class Tween
     }
 
     internal void SetEaseCore(Ease ease) => Ease = ease;
+
+    internal void SetRecycleCore() => RecyclesOnEnd = true;
 
     internal void SetUnscaledCore(bool unscaled) => IsUnscaled = unscaled;
 
@@ -189,6 +189,30 @@ public abstract class Tween
             _onComplete?.Invoke();
         OnEnded();
         _onKill?.Invoke();
+    }
+
+    /// <summary>Puts every piece of state back to that of a new tween and registers it with <paramref name="runner"/>.</summary>
+    private protected void Restart(TweenRunner runner, float duration, Ease ease)
+    {
+        _position = 0d;
+        _reachedEnd = false;
+        _onUpdate = null;
+        _onComplete = null;
+        _onKill = null;
+        Duration = Math.Max(duration, 0f);
+        Delay = 0f;
+        Loops = 1;
+        LoopType = LoopType.Restart;
+        Ease = ease;
+        IsUnscaled = false;
+        Target = null;
+        LifeObject = null;
+        IsStarted = false;
+        IsActive = true;
+        IsComplete = false;
+        ParentSequence = null;
+        RecyclesOnEnd = false;
+        runner.Add(this);
     }
 
     /// <summary>Reads the start values; called once, when the delay is over.</summary>

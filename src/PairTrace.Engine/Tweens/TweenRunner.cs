@@ -11,6 +11,7 @@ public sealed class TweenRunner
 {
     private readonly FrameTime _time;
     private readonly List<Tween> _tweens = [];
+    private readonly List<Tween> _spares = [];
 
     internal TweenRunner(FrameTime time) => _time = time;
 
@@ -96,9 +97,28 @@ public sealed class TweenRunner
             var tween = _tweens[i];
             if (IsFree(tween))
                 _tweens[kept++] = tween;
+            else if (tween.RecyclesOnEnd && !tween.IsActive && tween.ParentSequence is null)
+                _spares.Add(tween);
         }
 
         _tweens.RemoveRange(kept, _tweens.Count - kept);
+    }
+
+    /// <summary>An ended tween of kind <typeparamref name="T"/> that asked to be reused, taken out of the spares; null when there is none.</summary>
+    internal T? TakeSpare<T>()
+        where T : Tween
+    {
+        for (var i = _spares.Count - 1; i >= 0; i--)
+        {
+            if (_spares[i] is T spare)
+            {
+                _spares[i] = _spares[^1];
+                _spares.RemoveAt(_spares.Count - 1);
+                return spare;
+            }
+        }
+
+        return null;
     }
 
     private static bool IsFree(Tween tween) => tween.IsActive && tween.ParentSequence is null;

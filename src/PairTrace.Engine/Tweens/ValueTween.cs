@@ -4,8 +4,8 @@ namespace PairTrace.Engine.Tweens;
 public abstract class ValueTween<T> : Tween
     where T : struct
 {
-    private readonly ValueAccess<T> _access;
-    private readonly T _givenEnd;
+    private ValueAccess<T> _access;
+    private T _givenEnd;
     private T? _from;
     private bool _relative;
     private T _start;
@@ -34,12 +34,42 @@ public abstract class ValueTween<T> : Tween
         return this;
     }
 
+    /// <summary>
+    /// Hands the tween back to its runner once it has ended, to be reused by a later tween of the same kind. Use it
+    /// only where no reference to the tween is kept past its end: a kept reference would then read, or kill, another
+    /// tween. A tween placed in a sequence is never reused.
+    /// </summary>
+    public ValueTween<T> SetAutoRecycle()
+    {
+        SetRecycleCore();
+        return this;
+    }
+
     /// <summary>Treats the end value as a change added to the start value.</summary>
     public ValueTween<T> SetRelative()
     {
         RequireUnstarted();
         _relative = true;
         return this;
+    }
+
+    /// <summary>Makes this ended tween a new one of <paramref name="access"/>, as if just created.</summary>
+    private protected void Reuse(TweenRunner runner, ValueAccess<T> access, T end, float duration)
+    {
+        _access = access;
+        _givenEnd = end;
+        _from = null;
+        _relative = false;
+        _start = default;
+        _end = end;
+        _change = default;
+        OnReuse();
+        Restart(runner, duration, Ease.OutQuad);
+    }
+
+    /// <summary>Clears the state a kind of tween keeps of its own.</summary>
+    private protected virtual void OnReuse()
+    {
     }
 
     private protected abstract T Lerp(T a, T b, float t);

@@ -11,6 +11,7 @@ public sealed class AutoPlayer : Component
 {
     public float tapInterval = 0.35f;
 
+    private readonly Point[] _path = new Point[PathFinder.MaxPathLength];
     private Game _game = null!;
     private Tile? _first;
     private Tile? _second;
@@ -78,7 +79,7 @@ public sealed class AutoPlayer : Component
                 var other = _game.TileAt(s);
                 if (other is null || other == bomb || other.Type != bomb.Type)
                     continue;
-                if (_game.FindPath(bomb.point, other.point) is not null)
+                if (_game.FindPath(bomb.point, other.point, _path) > 0)
                 {
                     _first = bomb;
                     _second = other;

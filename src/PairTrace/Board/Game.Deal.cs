@@ -190,7 +190,7 @@ public sealed partial class Game
                 continue;
             var target = PointToPosition(tile.point);
             if (useAnimation)
-                tile.Rect.TweenAnchoredPosition(target, ShuffleSeconds).SetEase(Ease.InSine);
+                tile.Rect.TweenAnchoredPosition(target, ShuffleSeconds).SetEase(Ease.InSine).SetAutoRecycle();
             else
                 tile.Rect.AnchoredPosition = target;
             tile.Object.SetSiblingIndex(i);

@@ -14,6 +14,9 @@ public sealed partial class Game : IBoardGrid
     private readonly PairSearch _pairSearch;
     private readonly PathFinder _pathFinder;
 
+    // The path of the pair being removed; it is drawn at once and not kept, so every removal writes into it.
+    private readonly Point[] _path = new Point[PathFinder.MaxPathLength];
+
     int IBoardGrid.row => row;
 
     int IBoardGrid.col => col;
@@ -47,6 +50,9 @@ public sealed partial class Game : IBoardGrid
 
     /// <summary>The connection rule over this board: the corner points of the first path joining two cells, or none.</summary>
     public Point[]? FindPath(Point p1, Point p2) => _pathFinder.FindPath(p1, p2);
+
+    /// <summary>The same path written into <paramref name="path"/> (see <see cref="PathFinder.FindPath(Point, Point, Point[])"/>); returns its number of points.</summary>
+    public int FindPath(Point p1, Point p2, Point[] path) => _pathFinder.FindPath(p1, p2, path);
 
     /// <summary>Path effects are drawn in the effect layer, whose scale relative to the tiles' is hE / hG.</summary>
     public float EffectScale => EffectCanvas.Height / GameplayCanvas.Height;

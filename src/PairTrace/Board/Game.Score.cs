@@ -86,6 +86,6 @@ public sealed partial class Game
     {
         star.IsOn = true;
         star.Rect.LocalScale = new Vector2(0.75f, 0.75f);
-        star.Rect.TweenScale(1f, 0.5f).SetEase(Ease.OutBack);
+        star.Rect.TweenScale(1f, 0.5f).SetEase(Ease.OutBack).SetAutoRecycle();
     }
 }

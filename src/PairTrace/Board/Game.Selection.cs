@@ -51,8 +51,8 @@ public sealed partial class Game
             return;
         }
 
-        var path = FindPath(current.point, el.point);
-        if (path is null)
+        var length = FindPath(current.point, el.point, _path);
+        if (length == 0)
         {
             GameViewVibrate(DeselectAfterShake);
             return;
@@ -70,7 +70,7 @@ public sealed partial class Game
             }
         }
 
-        DrawConnectPath(path);
+        DrawConnectPath(_path, length);
         step += 1;
         RemoveTitles(current, el, _startMoveBoard);
     }
@@ -101,11 +101,11 @@ public sealed partial class Game
 
     public void GameViewVibrate(Action then) => StartRoutine(UIVibrate(gameView, then));
 
-    /// <summary>Draws the path's segments as lines that fade out and a star on every cell of it, tiles and turns included.</summary>
-    public void DrawConnectPath(Point[] path)
+    /// <summary>Draws the first <paramref name="length"/> points of <paramref name="path"/>: its segments as lines that fade out and a star on every cell of it, tiles and turns included.</summary>
+    public void DrawConnectPath(Point[] path, int length)
     {
         var f = EffectScale;
-        for (var i = 1; i < path.Length; i++)
+        for (var i = 1; i < length; i++)
         {
             var from = path[i - 1];
             var to = path[i];
@@ -119,13 +119,13 @@ public sealed partial class Game
             line.Rect.Size = new Vector2(Vector2.Distance(a, b), line.Rect.Height);
             if (a.X == b.X)
                 line.Rect.LocalRotation = 90f;
-            line.TweenColor(new Color(1f, 1f, 1f, 0.5f), 0.2f).SetDelay(0.1f).OnComplete(putLineBack);
+            line.TweenColor(new Color(1f, 1f, 1f, 0.5f), 0.2f).SetDelay(0.1f).SetAutoRecycle().OnComplete(putLineBack);
 
             // Cell by cell along the segment, in whole numbers: the stars need no point objects of their own.
             var dx = Point.Normalize(to.x - from.x);
             var dy = Point.Normalize(to.y - from.y);
-            var length = Math.Abs(to.x - from.x) + Math.Abs(to.y - from.y);
-            for (var k = 1; k <= length; k++)
+            var cells = Math.Abs(to.x - from.x) + Math.Abs(to.y - from.y);
+            for (var k = 1; k <= cells; k++)
                 SpawnStar(from.x + dx * k, from.y + dy * k, f);
         }
 
@@ -236,14 +236,15 @@ public sealed partial class Game
         var star = StarPool.Take(out var putStarBack);
         star.Rect.LocalScale = Vector2.One;
         star.Rect.AnchoredPosition = PointToPosition(x, y) * f;
-        star.Rect.TweenScale(0.3f, 0.5f).SetDelay(0.3f).OnComplete(putStarBack);
+        star.Rect.TweenScale(0.3f, 0.5f).SetDelay(0.3f).SetAutoRecycle().OnComplete(putStarBack);
     }
 
+    // The rotation is handed back for its completion action to be set, and not kept past that.
     private static ValueTween<float> Shrink(Tile tile)
     {
         tile.DisableRotate();
-        tile.Rect.TweenScale(0f, RemoveSeconds).SetEase(Ease.InBack);
-        return tile.Rect.TweenRotation(180f, RemoveSeconds).SetEase(Ease.InBack).SetUnscaled();
+        tile.Rect.TweenScale(0f, RemoveSeconds).SetEase(Ease.InBack).SetAutoRecycle();
+        return tile.Rect.TweenRotation(180f, RemoveSeconds).SetEase(Ease.InBack).SetUnscaled().SetAutoRecycle();
     }
 
     private static void Burst(Engine.Effects.ParticleBurst burst, Tile at)

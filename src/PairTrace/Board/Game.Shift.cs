@@ -1,4 +1,3 @@
-using PairTrace.Engine.Scheduling;
 using PairTrace.Engine.Tweens;
 
 namespace PairTrace.Board;
@@ -10,6 +9,10 @@ public sealed partial class Game
     private const float ShiftWait = 0.2f;
     private const float ShiftSlideSeconds = 0.1f;
 
+    // The directions of the shifts waiting for their turn, one per scheduled shift, in the order they were scheduled.
+    private readonly Queue<BoardMoveDirection> _pendingShifts = new();
+
+    /// <summary>After a removal: the shift of the level's first rule covering this step, <see cref="ShiftWait"/> seconds on, or the end step.</summary>
     public void StartMoveBoard()
     {
         for (var i = 0; i < boardMoveDatas.Count; i++)
@@ -17,7 +20,14 @@ public sealed partial class Game
             var rule = boardMoveDatas[i];
             if (rule.Covers(step))
             {
-                StartRoutine(MoveBoard(rule.direction));
+                if (rule.direction == BoardMoveDirection.NONE)
+                {
+                    ScheduleEndStep(EndStepDelay);
+                    return;
+                }
+
+                _pendingShifts.Enqueue(rule.direction);
+                Schedule(_shiftBoard, ShiftWait);
                 return;
             }
         }
@@ -25,22 +35,15 @@ public sealed partial class Game
         ScheduleEndStep(EndStepDelay);
     }
 
-    public IEnumerator<Wait> MoveBoard(BoardMoveDirection direction)
+    /// <summary>Slides every tile as far as it goes toward <paramref name="direction"/>'s edge, then schedules the end step.</summary>
+    public void MoveBoard(BoardMoveDirection direction)
     {
-        if (direction == BoardMoveDirection.NONE)
+        var (dx, dy) = direction switch
         {
-            ScheduleEndStep(EndStepDelay);
-            yield break;
-        }
-
-        yield return Wait.ForSeconds(ShiftWait);
-
-        var unit = direction switch
-        {
-            BoardMoveDirection.LEFT => Point.left,
-            BoardMoveDirection.RIGHT => Point.right,
-            BoardMoveDirection.UP => Point.up,
-            _ => Point.down,
+            BoardMoveDirection.LEFT => (-1, 0),
+            BoardMoveDirection.RIGHT => (1, 0),
+            BoardMoveDirection.UP => (0, -1),
+            _ => (0, 1),
         };
         var ascending = direction is BoardMoveDirection.LEFT or BoardMoveDirection.UP;
         var horizontal = direction is BoardMoveDirection.LEFT or BoardMoveDirection.RIGHT;
@@ -51,20 +54,20 @@ public sealed partial class Game
             {
                 var slot = ascending ? n : matrix.Length - 1 - n;
                 if (TileAt(slot) is not null)
-                    SyncTilePoint(unit, slot, horizontal);
+                    SyncTilePoint(dx, dy, slot, horizontal);
             }
         }
 
         SyncAllTilePosition();
     }
 
-    /// <summary>Moves the tile of <paramref name="index"/> one cell by <paramref name="unit"/> when that cell is on the board and free.</summary>
+    /// <summary>Moves the tile of <paramref name="index"/> one cell by (<paramref name="dx"/>, <paramref name="dy"/>) when that cell is on the board and free.</summary>
     /// <returns>True when the tile moved.</returns>
-    public bool SyncTilePoint(Point unit, int index, bool horizontal)
+    public bool SyncTilePoint(int dx, int dy, int index, bool horizontal)
     {
         var tile = matrix[index]!;
-        var tx = tile.point.x + unit.x;
-        var ty = tile.point.y + unit.y;
+        var tx = tile.point.x + dx;
+        var ty = tile.point.y + dy;
         if (horizontal ? tx < 0 || tx >= col : ty < 0 || ty >= row)
             return false;
         var target = PointToIndex(tx, ty);
@@ -87,11 +90,13 @@ public sealed partial class Game
             // A tile the shift did not move, standing still where it belongs, would slide nowhere: no tween for it.
             var target = PointToPosition(tile.point);
             if (tile.Rect.AnchoredPosition != target || Runtime.Tweens.IsTweening(tile.Rect))
-                tile.Rect.TweenAnchoredPosition(target, ShiftSlideSeconds);
+                tile.Rect.TweenAnchoredPosition(target, ShiftSlideSeconds).SetAutoRecycle();
         }
 
         ScheduleEndStep(ShiftSlideSeconds);
     }
+
+    private void ShiftBoard() => MoveBoard(_pendingShifts.Dequeue());
 
     // Taps open before the end step runs, so that a no-move notice raised by it keeps them refused.
     private void ScheduleEndStep(float delay)

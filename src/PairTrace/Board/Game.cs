@@ -81,6 +81,7 @@ public sealed partial class Game : Component
     private readonly Action _afterGetItem;
     private readonly Action _enableSelect;
     private readonly Action _startMoveBoard;
+    private readonly Action _shiftBoard;
 
     // Enough stars for a path of three segments across most boards.
     private const int PreparedStars = 16;
@@ -99,6 +100,7 @@ public sealed partial class Game : Component
         _afterGetItem = AfterGetItem;
         _enableSelect = EnableSelect;
         _startMoveBoard = StartMoveBoard;
+        _shiftBoard = ShiftBoard;
         _pairSearch = new PairSearch(this);
         _pathFinder = new PathFinder(this);
     }

@@ -10,6 +10,9 @@ namespace PairTrace.Board;
 /// </summary>
 public sealed class PathFinder(IBoardGrid grid)
 {
+    /// <summary>The most points a path has: both ends and two turns.</summary>
+    public const int MaxPathLength = 4;
+
     /// <summary>
     /// The corner points of the path joining the tiles at <paramref name="p1"/> and <paramref name="p2"/>:
     /// [p1, p2] straight, [p1, K, p2] with one turn, [p1, C, D, p2] with two; turn points may lie outside
@@ -24,6 +27,29 @@ public sealed class PathFinder(IBoardGrid grid)
             4 => [p1.Clone(), new Point(cx, cy), new Point(dx, dy), p2.Clone()],
             _ => null,
         };
+    }
+
+    /// <summary>
+    /// The path of <see cref="FindPath(Point, Point)"/> written into the first points of <paramref name="path"/>, which
+    /// holds at least <see cref="MaxPathLength"/>; its points are changed in place, and made only where it has none.
+    /// Returns the number of points of the path, 0 when none fits.
+    /// </summary>
+    public int FindPath(Point p1, Point p2, Point[] path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (path.Length < MaxPathLength)
+            throw new ArgumentException($"Give a buffer of at least {MaxPathLength} points.", nameof(path));
+        var (x1, y1, x2, y2) = (p1.x, p1.y, p2.x, p2.y);
+        var count = Rule().Trace(x1, y1, x2, y2, out var cx, out var cy, out var dx, out var dy);
+        if (count == 0)
+            return 0;
+        Put(path, 0, x1, y1);
+        if (count >= 3)
+            Put(path, 1, cx, cy);
+        if (count == 4)
+            Put(path, 2, dx, dy);
+        Put(path, count - 1, x2, y2);
+        return count;
     }
 
     /// <summary>Passable cell: outside the board, or an empty slot.</summary>
@@ -66,6 +92,13 @@ public sealed class PathFinder(IBoardGrid grid)
         };
         ConnectionRule<GridSlots>.Extend(point.x, point.y, refer.x, refer.y, heading, r, out var x, out var y);
         return new Point(x, y);
+    }
+
+    private static void Put(Point[] path, int index, int x, int y)
+    {
+        var point = path[index] ??= new Point(x, y);
+        point.x = x;
+        point.y = y;
     }
 
     // The board's size is read at every operation; the slots are read live from the grid.

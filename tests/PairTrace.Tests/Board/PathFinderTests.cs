@@ -30,6 +30,35 @@ public class PathFinderTests
     }
 
     [Theory]
+    [InlineData("A.. / ... / ..A", "0,0", "2,2", "(0,0) (0,2) (2,2)")]
+    [InlineData("A.X. / X.XX / X.XX / X..A", "0,0", "3,3", "(0,0) (1,0) (1,3) (3,3)")]
+    [InlineData(".AXA. / .XXX. / .....", "1,0", "3,0", "(1,0) (1,-1) (3,-1) (3,0)")]
+    [InlineData("A. / A.", "0,0", "0,1", "(0,0) (0,1)")]
+    [InlineData("AX / XA", "0,0", "1,1", "none")]
+    public void FindPathIntoABufferWritesTheSamePathOverAStaleOneWithTheBuffersOwnPoints(string board, string p1, string p2, string expected)
+    {
+        var finder = new PathFinder(BoardText.Parse(board));
+        Point[] buffer = [new(9, 9), new(9, 9), new(9, 9), new(9, 9)];
+        var points = (Point[])buffer.Clone();
+
+        var length = finder.FindPath(BoardText.Cell(p1), BoardText.Cell(p2), buffer);
+
+        Assert.Equal(expected, BoardText.Path(length == 0 ? null : buffer[..length]));
+        Assert.Equal(points, buffer, ReferenceEqualityComparer.Instance);
+    }
+
+    [Fact]
+    public void FindPathIntoABufferFillsAnEmptyOneAndRefusesAShortOne()
+    {
+        var finder = new PathFinder(BoardText.Parse("A.X. / X.XX / X.XX / X..A"));
+        var buffer = new Point[PathFinder.MaxPathLength];
+
+        Assert.Equal(4, finder.FindPath(new Point(0, 0), new Point(3, 3), buffer));
+        Assert.Equal("(0,0) (1,0) (1,3) (3,3)", BoardText.Path(buffer));
+        Assert.Throws<ArgumentException>(() => finder.FindPath(new Point(0, 0), new Point(3, 3), new Point[3]));
+    }
+
+    [Theory]
     [InlineData("A.. / ... / ..A", "0,0", "2,2")]
     [InlineData("AXXX / .... / XXX. / XXXA", "0,0", "3,3")]
     [InlineData(".A. / .X. / .A.", "1,0", "1,2")]

@@ -68,6 +68,34 @@ public class SkeletonViewTests
     }
 
     [Fact]
+    public void A_new_animation_on_a_track_reuses_its_entry_from_a_fresh_start_and_drops_what_was_queued()
+    {
+        var first = _view.SetAnimation(0, "idle01", loop: true);
+        _view.AddAnimation(0, "idle02", loop: false);
+        var done = _view.SetAnimation(1, "idle02", loop: false);
+        _host.StepSeconds(0.75f, 0.25f);
+        Assert.True(done.IsComplete);
+
+        var second = _view.SetAnimation(0, "idle01", loop: false);
+        var replayed = _view.SetAnimation(1, "idle01", loop: true);
+
+        Assert.Same(first, second);
+        Assert.Same(done, replayed);
+        Assert.Equal(0f, second.Time);
+        Assert.False(second.Loop);
+        Assert.Equal("idle01", replayed.Animation);
+        Assert.Equal(1f, replayed.Duration);
+        Assert.True(replayed.Loop);
+        Assert.False(replayed.IsComplete);
+        Assert.Equal(0f, replayed.Time);
+
+        // Had the queued idle02 stayed, it would follow idle01 and complete at 1.5 s.
+        _host.StepSeconds(1.5f, 0.25f);
+        Assert.Same(second, _view.GetCurrent(0));
+        Assert.Equal(["1:idle02", "0:idle01"], _completed);
+    }
+
+    [Fact]
     public void The_setup_pose_empties_every_track_and_keeps_the_skin()
     {
         _view.SetSkin("forest");

@@ -125,4 +125,57 @@ public class TimedRoutineTests
         Assert.Equal(0, calls);
         Assert.False(waiter.IsScheduled(Call));
     }
+
+    [Fact]
+    public void A_call_scheduled_after_a_cancelled_repeating_one_runs_once_on_its_own_time()
+    {
+        var (host, waiter) = Start();
+        var repeated = 0;
+        var once = 0;
+        void Repeated() => repeated++;
+        void Once() => once++;
+        waiter.ScheduleRepeating(Repeated, 0f, 0.1f);
+        host.StepFrames(1, 0.1f);
+        waiter.CancelScheduled(Repeated);
+        host.StepFrames(1, 0.1f);
+
+        waiter.Schedule(Once, 0.25f);
+        host.StepFrames(2, 0.1f);
+        Assert.Equal(0, once);
+        host.StepFrames(5, 0.1f);
+
+        Assert.Equal((1, 1), (repeated, once));
+        Assert.False(waiter.IsScheduled(Repeated));
+        Assert.False(waiter.IsScheduled(Once));
+    }
+
+    [Fact]
+    public void Scheduling_allocates_nothing_once_the_calls_that_ran_have_been_put_away()
+    {
+        var (host, waiter) = Start();
+        var calls = 0;
+        Action call = () => calls++;
+        for (var i = 0; i < 3; i++)
+        {
+            waiter.Schedule(call, 0f);
+            waiter.Schedule(call, 0.1f);
+            host.StepFrames(3, 0.1f);
+        }
+
+        var idleBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+            host.StepFrames(3, 0.1f);
+        var idle = GC.GetAllocatedBytesForCurrentThread() - idleBefore;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            waiter.Schedule(call, 0f);
+            waiter.Schedule(call, 0.1f);
+            host.StepFrames(3, 0.1f);
+        }
+
+        Assert.Equal(idle, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(106, calls);
+    }
 }
