@@ -77,7 +77,7 @@ public static partial class GameContent
         if (map is null)
             throw new ContentException(file, entry, "is null; write the level as an object.");
         if (map.row < 1 || map.row > BoardTemplate.MaxRows)
-            throw new ContentException(file, entry + ".row", $"is {map.row}; use 1 to {BoardTemplate.MaxRows} rows so cells stay {Game.MaxCellSize} units tall.");
+            throw new ContentException(file, entry + ".row", $"is {map.row}; use 1 to {BoardTemplate.MaxRows} rows so the tiles stay large enough to tap.");
         if (map.col < 1 || map.col > BoardTemplate.MaxColumns)
             throw new ContentException(file, entry + ".col", $"is {map.col}; use 1 to {BoardTemplate.MaxColumns} columns so cells stay {Game.MaxCellSize} units wide.");
         if (map.pointsEmpty is null || map.boardMoveData is null)

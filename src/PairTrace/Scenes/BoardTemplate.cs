@@ -16,7 +16,7 @@ namespace PairTrace.Scenes;
 /// </summary>
 public static class BoardTemplate
 {
-    /// <summary>The height of the board's view area; with <see cref="MaxRows"/> rows its cells are full size.</summary>
+    /// <summary>The height of the board's view area, between the header and the footer: up to 10 rows get full-size (80-unit) cells, taller boards smaller ones.</summary>
     public const float ViewHeight = 860f;
 
     /// <summary>The strip along the bottom kept free for the banner ad (its adaptive height on a 720-wide canvas).</summary>
