@@ -32,7 +32,7 @@ public static class PairsBenchmark
         var dealtLiteral = new double[DealtBoards];
         for (var n = 0; n < DealtBoards; n++)
         {
-            var board = Dealt(random, Rows, Columns, Types);
+            var board = TypeGrid.Dealt(random, Rows, Columns, Types);
             dealtFast[n] = MedianMicroseconds(new FastScan(board), 5);
             dealtLiteral[n] = MedianMicroseconds(new LiteralScan(board), 5);
         }
@@ -51,7 +51,7 @@ public static class PairsBenchmark
     // pair elsewhere until none is left.
     private static TypeGrid NoConnectableBoard(SeededRandom random)
     {
-        var board = Dealt(random, Rows, Columns, Types);
+        var board = TypeGrid.Dealt(random, Rows, Columns, Types);
         var search = new PairSearch(board);
         for (var moves = 0; search.FindTileConnectable(out _, out var second); moves++)
         {
@@ -70,7 +70,7 @@ public static class PairsBenchmark
     {
         for (var n = 0; n < AgreementBoards; n++)
         {
-            var board = Dealt(random, Rows, Columns, random.Range(1, Types + 1));
+            var board = TypeGrid.Dealt(random, Rows, Columns, random.Range(1, Types + 1));
             var emptyPercent = random.Range(0, 95);
             for (var s = 0; s < board.types.Length; s++)
             {
@@ -85,26 +85,6 @@ public static class PairsBenchmark
         }
 
         return AgreementBoards;
-    }
-
-    // The deal: pair j has type j mod types in slots j and j + pairs; then a uniform shuffle.
-    private static TypeGrid Dealt(SeededRandom random, int row, int col, int types)
-    {
-        var board = new TypeGrid(row, col);
-        var pairs = board.types.Length / 2;
-        for (var j = 0; j < pairs; j++)
-        {
-            board.types[j] = j % types;
-            board.types[j + pairs] = j % types;
-        }
-
-        for (var i = 0; i < board.types.Length; i++)
-        {
-            var k = random.Range(i, board.types.Length);
-            (board.types[i], board.types[k]) = (board.types[k], board.types[i]);
-        }
-
-        return board;
     }
 
     // Runs the scan long enough for the runtime to finish compiling its optimized code.

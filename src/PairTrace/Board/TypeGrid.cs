@@ -1,3 +1,5 @@
+using PairTrace.Engine.Platform;
+
 namespace PairTrace.Board;
 
 /// <summary>
@@ -16,6 +18,30 @@ public sealed class TypeGrid : IBoardGrid
         this.col = col;
         types = new int[row * col];
         Array.Fill(types, Empty);
+    }
+
+    /// <summary>
+    /// A full board dealt as the board deals: pair j has type j mod <paramref name="types"/> in slots j and j + pairs
+    /// (an odd last slot stays empty), then a uniform in-place shuffle drawn from <paramref name="random"/>.
+    /// </summary>
+    public static TypeGrid Dealt(IRandomSource random, int row, int col, int types)
+    {
+        var board = new TypeGrid(row, col);
+        var cells = board.types;
+        var pairs = cells.Length / 2;
+        for (var j = 0; j < pairs; j++)
+        {
+            cells[j] = j % types;
+            cells[j + pairs] = j % types;
+        }
+
+        for (var i = 0; i < cells.Length; i++)
+        {
+            var k = random.Range(i, cells.Length);
+            (cells[i], cells[k]) = (cells[k], cells[i]);
+        }
+
+        return board;
     }
 
     public int row { get; }

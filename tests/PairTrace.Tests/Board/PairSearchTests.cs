@@ -60,7 +60,7 @@ public class PairSearchTests
     public void RepeatedSearchesAllocateNothing()
     {
         var random = new SeededRandom(7);
-        var board = Dealt(random, 14, 10, 40);
+        var board = TypeGrid.Dealt(random, 14, 10, 40);
         var search = new PairSearch(board);
         search.FindTileConnectable(out _, out _);
 
@@ -117,31 +117,12 @@ public class PairSearchTests
     // Boards from 1 × 1 to 14 × 10: dealt in pairs and shuffled, then thinned out at random.
     private static TypeGrid RandomBoard(SeededRandom random)
     {
-        var board = Dealt(random, random.Range(1, 15), random.Range(1, 11), random.Range(1, 41));
+        var board = TypeGrid.Dealt(random, random.Range(1, 15), random.Range(1, 11), random.Range(1, 41));
         var emptyPercent = random.Range(0, 4) == 0 ? 0 : random.Range(0, 90);
         for (var s = 0; s < board.types.Length; s++)
         {
             if (random.Range(0, 100) < emptyPercent)
                 board.types[s] = TypeGrid.Empty;
-        }
-
-        return board;
-    }
-
-    private static TypeGrid Dealt(SeededRandom random, int row, int col, int typeNumber)
-    {
-        var board = new TypeGrid(row, col);
-        var pairs = board.types.Length / 2;
-        for (var j = 0; j < pairs; j++)
-        {
-            board.types[j] = j % typeNumber;
-            board.types[j + pairs] = j % typeNumber;
-        }
-
-        for (var i = 0; i < board.types.Length; i++)
-        {
-            var k = random.Range(i, board.types.Length);
-            (board.types[i], board.types[k]) = (board.types[k], board.types[i]);
         }
 
         return board;
