@@ -7,7 +7,9 @@ namespace PairTrace.Engine.Effects;
 /// </summary>
 public sealed class SkeletonView : Scene.Component
 {
-    private readonly List<TrackEntry?> _tracks = [];
+    // Track 0's first entry and room for it are made with the view, so that its first animation allocates nothing.
+    private readonly List<TrackEntry?> _tracks = new(1);
+    private readonly TrackEntry _firstEntry = new(0, "", 0f, false, 0f);
 
     /// <summary>The animation asset; set it before playing animations.</summary>
     public SkeletonData? Data { get; set; }
@@ -45,14 +47,11 @@ public sealed class SkeletonView : Scene.Component
         var entry = _tracks[track];
         if (entry is null)
         {
-            entry = new TrackEntry(track, animation, duration, loop, 0f);
+            entry = track == 0 ? _firstEntry : new TrackEntry(track, animation, duration, loop, 0f);
             _tracks[track] = entry;
         }
-        else
-        {
-            entry.Replay(animation, duration, loop);
-        }
 
+        entry.Replay(animation, duration, loop);
         return entry;
     }
 

@@ -11,7 +11,7 @@ public sealed class AutoPlayer : Component
 {
     public float tapInterval = 0.35f;
 
-    private readonly Point[] _path = new Point[PathFinder.MaxPathLength];
+    private readonly Point[] _path = PathFinder.NewPathBuffer();
     private Game _game = null!;
     private Tile? _first;
     private Tile? _second;

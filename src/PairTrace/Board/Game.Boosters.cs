@@ -64,13 +64,18 @@ public sealed partial class Game
     }
 
     /// <summary>The hammer's strike: after the effect, the first tile in slot order and the next of its picture go too.</summary>
-    public IEnumerator<Wait> DestroyItemByHammer(Action onRemove)
+    public void DestroyItemByHammer(Action onRemove)
     {
         hammerEffect.SetActive(true);
-        yield return Wait.ForSeconds(HammerStrikeSeconds);
+        _hammerStrikes.Enqueue(onRemove);
+        Schedule(_finishHammerStrike, HammerStrikeSeconds);
+    }
+
+    private void FinishHammerStrike()
+    {
         hammerEffect.SetActive(false);
         var (first, second) = FindTwoDuplicateTile();
-        RemoveTitles(first, second, onRemove);
+        RemoveTitles(first, second, _hammerStrikes.Dequeue());
     }
 
     /// <summary>The theme booster: every tile shows the next picture set.</summary>

@@ -170,8 +170,12 @@ public sealed partial class Game
             for (var k = 0; k < _shuffleTiles.Count; k++)
             {
                 var tile = _shuffleTiles[k];
-                matrix[_shuffleSlots[k]] = tile;
-                tile.point = IndexToPoint(_shuffleSlots[k]);
+                var slot = _shuffleSlots[k];
+                matrix[slot] = tile;
+
+                // The tile's own point moves with it, so that a shuffle allocates nothing.
+                tile.point.x = slot % col;
+                tile.point.y = slot / col;
             }
 
             // Fewer than two tiles can never connect; the board is about to be won, so leave it as it is.

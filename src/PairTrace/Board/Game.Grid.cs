@@ -15,7 +15,7 @@ public sealed partial class Game : IBoardGrid
     private readonly PathFinder _pathFinder;
 
     // The path of the pair being removed; it is drawn at once and not kept, so every removal writes into it.
-    private readonly Point[] _path = new Point[PathFinder.MaxPathLength];
+    private readonly Point[] _path = PathFinder.NewPathBuffer();
 
     int IBoardGrid.row => row;
 

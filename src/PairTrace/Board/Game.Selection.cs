@@ -2,7 +2,6 @@ using System.Numerics;
 using PairTrace.Core;
 using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
-using PairTrace.Engine.Scheduling;
 using PairTrace.Engine.Tweens;
 using PairTrace.Engine.UI;
 
@@ -12,6 +11,14 @@ namespace PairTrace.Board;
 public sealed partial class Game
 {
     private const float RemoveSeconds = 0.3f;
+    private const float RefusalSeconds = 1f;
+    private const int ShakeMoves = 10;
+    private const float ShakeInterval = 0.025f;
+    private const float ShakeReach = 50f;
+    private const float NoMoveGrowSeconds = 0.3f;
+    private const float NoMoveHoldSeconds = 1f;
+
+    private static readonly Vector2 NoMoveSmall = new(0.7f, 0.7f);
 
     /// <summary>A tap on a tile: select it, or pair it with the selected tile.</summary>
     public void OnToggle(Tile el)
@@ -20,7 +27,7 @@ public sealed partial class Game
         if (blockSelect)
         {
             GamePlatform.Log.Info("pair trace 1");
-            StartRoutine(ShowNotiNotCorrect());
+            ShowNotiNotCorrect();
             return;
         }
 
@@ -38,7 +45,7 @@ public sealed partial class Game
             el.IsSelected = false;
             selected = null;
             GamePlatform.Log.Info("pair trace 3");
-            StartRoutine(ShowNotiNotCorrect());
+            ShowNotiNotCorrect();
             return;
         }
 
@@ -47,14 +54,14 @@ public sealed partial class Game
             current.IsSelected = false;
             selected = null;
             GamePlatform.Log.Info("pair trace 4");
-            StartRoutine(ShowNotiNotCorrect());
+            ShowNotiNotCorrect();
             return;
         }
 
         var length = FindPath(current.point, el.point, _path);
         if (length == 0)
         {
-            GameViewVibrate(DeselectAfterShake);
+            GameViewVibrate(_deselectAfterShake);
             return;
         }
 
@@ -75,31 +82,25 @@ public sealed partial class Game
         RemoveTitles(current, el, _startMoveBoard);
     }
 
-    public IEnumerator<Wait> ShowNotiNotCorrect()
+    /// <summary>The refusal notice: shown now and hidden a second later; overlapping notices each hide it a second after their own start.</summary>
+    public void ShowNotiNotCorrect()
     {
         notiNotCorrect.SetActive(true);
-        yield return Wait.ForSeconds(1f);
-        notiNotCorrect.SetActive(false);
+        Schedule(_hideNotiNotCorrect, RefusalSeconds);
     }
 
     /// <summary>Shakes <paramref name="target"/> ten times by up to 50 units, 0.025 s apart, then puts it back and runs <paramref name="then"/>.</summary>
-    public IEnumerator<Wait> UIVibrate(LayoutRect target, Action then)
+    public void UIVibrate(LayoutRect target, Action then)
     {
-        var p = target.AnchoredPosition;
-        var random = GamePlatform.Services.Random;
-        for (var i = 0; i < 10; i++)
-        {
-            var a = random.Range(-50f, 50f);
-            var b = random.Range(-50f, 50f);
-            target.AnchoredPosition = p + new Vector2(a, b);
-            yield return Wait.ForSeconds(0.025f);
-        }
-
-        target.AnchoredPosition = p;
-        then();
+        var shake = _shakes.Count > 0 ? _shakes.Pop() : new Shake(this);
+        shake.target = target;
+        shake.home = target.AnchoredPosition;
+        shake.movesLeft = ShakeMoves;
+        shake.then = then;
+        StepShake(shake);
     }
 
-    public void GameViewVibrate(Action then) => StartRoutine(UIVibrate(gameView, then));
+    public void GameViewVibrate(Action then) => UIVibrate(gameView, then);
 
     /// <summary>Draws the first <paramref name="length"/> points of <paramref name="path"/>: its segments as lines that fade out and a star on every cell of it, tiles and turns included.</summary>
     public void DrawConnectPath(Point[] path, int length)
@@ -181,17 +182,22 @@ public sealed partial class Game
 
         blockSelect = true;
         noMove.SetActive(true);
-        noMove.Rect.LocalScale = new Vector2(0.7f, 0.7f);
-        Tween.Sequence()
-            .Append(noMove.Rect.TweenScale(1f, 0.3f).SetEase(Ease.OutBack))
-            .AppendInterval(1f)
-            .Append(noMove.Rect.TweenScale(0.7f, 0.3f).SetEase(Ease.InBack))
-            .OnComplete(() =>
-            {
-                noMove.SetActive(false);
-                Shuffle(true, false);
-                blockSelect = false;
-            });
+        noMove.Rect.LocalScale = NoMoveSmall;
+
+        // Two recycled tweens, the second waiting out the first and the hold, in place of a sequence: no allocation.
+        noMove.Rect.TweenScale(1f, NoMoveGrowSeconds).SetEase(Ease.OutBack).SetAutoRecycle();
+        noMove.Rect.TweenScale(NoMoveSmall.X, NoMoveGrowSeconds)
+            .SetDelay(NoMoveGrowSeconds + NoMoveHoldSeconds)
+            .SetEase(Ease.InBack)
+            .SetAutoRecycle()
+            .OnComplete(_afterNoMove);
+    }
+
+    private void AfterNoMove()
+    {
+        noMove.SetActive(false);
+        Shuffle(true, false);
+        blockSelect = false;
     }
 
     private GraphicPool<Image> LinePool => _linePool ??= new GraphicPool<Image>(lineTemplate, gameView.Object);
@@ -219,7 +225,7 @@ public sealed partial class Game
         first.Object.Destroy();
         second.Object.Destroy();
         if (hammer)
-            StartRoutine(DestroyItemByHammer(onRemove));
+            DestroyItemByHammer(onRemove);
         else
             onRemove();
     }
@@ -230,6 +236,29 @@ public sealed partial class Game
             selected!.IsSelected = false;
         selected = null;
     }
+
+    private void StepShake(Shake shake)
+    {
+        if (shake.movesLeft > 0)
+        {
+            shake.movesLeft--;
+            var random = GamePlatform.Services.Random;
+            var a = random.Range(-ShakeReach, ShakeReach);
+            var b = random.Range(-ShakeReach, ShakeReach);
+            shake.target.AnchoredPosition = shake.home + new Vector2(a, b);
+            Schedule(shake.Step, ShakeInterval);
+            return;
+        }
+
+        shake.target.AnchoredPosition = shake.home;
+        var then = shake.then;
+        shake.target = null!;
+        shake.then = null!;
+        _shakes.Push(shake);
+        then();
+    }
+
+    private void HideNotiNotCorrect() => notiNotCorrect.SetActive(false);
 
     private void SpawnStar(int x, int y, float f)
     {
@@ -263,5 +292,17 @@ public sealed partial class Game
         public Action? onRemove;
 
         public PairRemoval(Game game) => Finish = () => game.FinishRemoval(this);
+    }
+
+    /// <summary>A shake under way, kept for the next one so that shaking allocates nothing once warm.</summary>
+    private sealed class Shake
+    {
+        public readonly Action Step;
+        public LayoutRect target = null!;
+        public Vector2 home;
+        public int movesLeft;
+        public Action then = null!;
+
+        public Shake(Game game) => Step = () => game.StepShake(this);
     }
 }

@@ -82,10 +82,18 @@ public sealed partial class Game : Component
     private readonly Action _enableSelect;
     private readonly Action _startMoveBoard;
     private readonly Action _shiftBoard;
+    private readonly Action _hideNotiNotCorrect;
+    private readonly Action _deselectAfterShake;
+    private readonly Action _afterNoMove;
+    private readonly Action _finishHammerStrike;
 
-    // Enough stars for a path of three segments across most boards.
-    private const int PreparedStars = 16;
+    // A pair's stars show for 0.8 s and its removal refuses taps for more than half of that: two paths at most at once.
+    private const int PathsOnScreen = 2;
     private readonly Stack<PairRemoval> _removals = new();
+    private readonly Stack<Shake> _shakes = new();
+
+    // The completion of each hammer strike under way, in the order the strikes began.
+    private readonly Queue<Action> _hammerStrikes = new(2);
     private GraphicPool<Image>? _linePool;
     private GraphicPool<Image>? _starPool;
 
@@ -101,6 +109,10 @@ public sealed partial class Game : Component
         _enableSelect = EnableSelect;
         _startMoveBoard = StartMoveBoard;
         _shiftBoard = ShiftBoard;
+        _hideNotiNotCorrect = HideNotiNotCorrect;
+        _deselectAfterShake = DeselectAfterShake;
+        _afterNoMove = AfterNoMove;
+        _finishHammerStrike = FinishHammerStrike;
         _pairSearch = new PairSearch(this);
         _pathFinder = new PathFinder(this);
     }
@@ -177,9 +189,9 @@ public sealed partial class Game : Component
         bombTitles = [];
         ComputeCellSize();
         Reset();
-        // The path's segments and stars are made now, so that drawing a path in play makes none (longer paths add more).
-        LinePool.Prepare(3);
-        StarPool.Prepare(PreparedStars);
+        // The paths' segments and stars are made now, so that drawing a path in play makes none.
+        LinePool.Prepare(PathsOnScreen * (PathFinder.MaxPathLength - 1));
+        StarPool.Prepare(PathsOnScreen * PathFinder.MostCells(col, row));
         levelTxt.Content = TextCache.Numbers.Get(SessionPref.GetCurrentLevel() + 1);
         Observer.AddEvent(ObserverKeys.ENDUSINGBOOSTER, _onEndUsingBooster);
     }

@@ -14,6 +14,21 @@ public sealed class PathFinder(IBoardGrid grid)
     public const int MaxPathLength = 4;
 
     /// <summary>
+    /// The most cells a path passes through on a board of <paramref name="col"/> by <paramref name="row"/>, both ends and
+    /// the cells outside included: two legs across the longer side and the step between them.
+    /// </summary>
+    public static int MostCells(int col, int row) => 2 * Math.Max(col, row) + Math.Min(col, row);
+
+    /// <summary>A buffer for <see cref="FindPath(Point, Point, Point[])"/> with its points already made, so that no search allocates.</summary>
+    public static Point[] NewPathBuffer()
+    {
+        var path = new Point[MaxPathLength];
+        for (var i = 0; i < path.Length; i++)
+            path[i] = new Point(0, 0);
+        return path;
+    }
+
+    /// <summary>
     /// The corner points of the path joining the tiles at <paramref name="p1"/> and <paramref name="p2"/>:
     /// [p1, p2] straight, [p1, K, p2] with one turn, [p1, C, D, p2] with two; turn points may lie outside
     /// the board. None when no path fits, or when both are the same cell (a tile never pairs with itself).

@@ -1,4 +1,5 @@
 using PairTrace.Board;
+using PairTrace.Engine.Platform;
 
 namespace PairTrace.Tests.Board;
 
@@ -190,5 +191,44 @@ public class PathFinderTests
 
         Assert.Null(finder.FindPath(new Point(1, 1), new Point(3, 1)));
         Assert.False(finder.IsOutside(4, 2));
+    }
+
+    [Theory]
+    [InlineData(4, 3)]
+    [InlineData(3, 4)]
+    [InlineData(8, 12)]
+    [InlineData(12, 8)]
+    public void NoPathPassesMoreCellsThanTheBoardsBound(int col, int row)
+    {
+        // Half-cleared boards give the long detours around the edge; the drawn path is sized by this bound.
+        var random = new SeededRandom(col * 100 + row);
+        var longest = 0;
+        for (var round = 0; round < 300; round++)
+        {
+            var board = TypeGrid.Dealt(random, row, col, types: 4);
+            for (var slot = 0; slot < board.types.Length; slot++)
+            {
+                if (random.Range(0, 2) == 0)
+                    board.types[slot] = TypeGrid.Empty;
+            }
+
+            var finder = new PathFinder(board);
+            var path = PathFinder.NewPathBuffer();
+            for (var a = 0; a < board.types.Length; a++)
+            {
+                for (var b = a + 1; b < board.types.Length; b++)
+                {
+                    if (board.types[a] < 0 || board.types[a] != board.types[b])
+                        continue;
+                    var length = finder.FindPath(new Point(a % col, a / col), new Point(b % col, b / col), path);
+                    var cells = 1;
+                    for (var i = 1; i < length; i++)
+                        cells += Math.Abs(path[i].x - path[i - 1].x) + Math.Abs(path[i].y - path[i - 1].y);
+                    longest = Math.Max(longest, cells);
+                }
+            }
+        }
+
+        Assert.InRange(longest, col + row, PathFinder.MostCells(col, row));
     }
 }

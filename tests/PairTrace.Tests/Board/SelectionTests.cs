@@ -42,6 +42,27 @@ public sealed class SelectionTests
     }
 
     [Fact]
+    public void Overlapping_refusal_notices_each_hide_it_a_second_after_their_own_start()
+    {
+        var (host, game) = Board("AB / BA");
+
+        host.Tap(game, 0, 0);
+        host.Tap(game, 1, 0);
+        host.StepSeconds(0.5f, BoardHost.Frame);
+        host.Tap(game, 0, 0);
+        host.Tap(game, 0, 0);
+        host.StepSeconds(0.6f, BoardHost.Frame);
+
+        // The first notice's second is over: it is hidden although the second notice began half a second ago.
+        Assert.False(game.notiNotCorrect.ActiveSelf);
+        game.ShowNotiNotCorrect();
+        host.StepSeconds(0.5f, BoardHost.Frame);
+
+        // The second notice's own hide comes now, half a second into the third.
+        Assert.False(game.notiNotCorrect.ActiveSelf);
+    }
+
+    [Fact]
     public void The_first_tap_starts_the_countdown_even_when_it_is_refused()
     {
         var (host, game) = Board("AB / BA");
