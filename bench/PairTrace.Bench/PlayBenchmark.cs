@@ -27,13 +27,13 @@ internal static class PlayBenchmark
         SessionPref.ReadData();
         var stages = host.Resources.Load<LevelData>(GameContent.LEVEL_DATA_PATH)!.Stages;
 
-        PlayEveryLevel(host, stages, new Measurement());
+        PlayEveryLevel(host, stages, measurement: null);
         var measured = new Measurement();
         PlayEveryLevel(host, stages, measured);
         measured.Print();
     }
 
-    private static void PlayEveryLevel(HeadlessHost host, StageLevel[] stages, Measurement measurement)
+    private static void PlayEveryLevel(HeadlessHost host, StageLevel[] stages, Measurement? measurement)
     {
         for (var stage = 0; stage < stages.Length; stage++)
         {
@@ -48,8 +48,14 @@ internal static class PlayBenchmark
                 for (var i = 0; i < WarmUpFrames; i++)
                     host.Step(FrameSeconds);
                 for (var i = 0; i < MaxFrames && game.CurrentGameState == CurrentGameState.PLAYING; i++)
-                    measurement.Frame(host, game);
-                measurement.LevelOver(game, stage, level);
+                {
+                    if (measurement is null)
+                        host.Step(FrameSeconds);
+                    else
+                        measurement.Frame(host, game);
+                }
+
+                measurement?.LevelOver(game, stage, level);
             }
         }
     }
@@ -106,7 +112,11 @@ internal static class PlayBenchmark
             Console.WriteLine($"frames-without-allocation {_quietFrames / (double)_steadyFrames * 100:0.#}%");
             Console.WriteLine($"largest-frame-bytes {_largestFrameBytes}");
             if (_endFrameBytes.Count > 0)
+            {
                 Console.WriteLine($"level-end-bytes-median {_endFrameBytes[_endFrameBytes.Count / 2]}");
+                Console.WriteLine($"level-end-bytes-largest {_endFrameBytes[^1]}");
+            }
+
             Console.WriteLine($"update-us-median {_frameMicroseconds[_frameMicroseconds.Count / 2]:0.#}");
         }
     }
