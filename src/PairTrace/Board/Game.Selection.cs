@@ -92,11 +92,12 @@ public sealed partial class Game
     /// <summary>Shakes <paramref name="target"/> ten times by up to 50 units, 0.025 s apart, then puts it back and runs <paramref name="then"/>.</summary>
     public void UIVibrate(LayoutRect target, Action then)
     {
-        var shake = _shakes.Count > 0 ? _shakes.Pop() : new Shake(this);
+        var shake = _spareShakes.Count > 0 ? _spareShakes.Pop() : new Shake(this);
         shake.target = target;
-        shake.home = target.AnchoredPosition;
+        shake.home = RestingPosition(target);
         shake.movesLeft = ShakeMoves;
         shake.then = then;
+        _runningShakes.Add(shake);
         StepShake(shake);
     }
 
@@ -254,8 +255,21 @@ public sealed partial class Game
         var then = shake.then;
         shake.target = null!;
         shake.then = null!;
-        _shakes.Push(shake);
+        _runningShakes.Remove(shake);
+        _spareShakes.Push(shake);
         then();
+    }
+
+    // A shake that starts while another moves the same target comes back to where that one will, not to where it was thrown.
+    private Vector2 RestingPosition(LayoutRect target)
+    {
+        for (var i = 0; i < _runningShakes.Count; i++)
+        {
+            if (_runningShakes[i].target == target)
+                return _runningShakes[i].home;
+        }
+
+        return target.AnchoredPosition;
     }
 
     private void HideNotiNotCorrect() => notiNotCorrect.SetActive(false);

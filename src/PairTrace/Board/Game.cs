@@ -90,7 +90,8 @@ public sealed partial class Game : Component
     // A pair's stars show for 0.8 s and its removal refuses taps for more than half of that: two paths at most at once.
     private const int PathsOnScreen = 2;
     private readonly Stack<PairRemoval> _removals = new();
-    private readonly Stack<Shake> _shakes = new();
+    private readonly Stack<Shake> _spareShakes = new();
+    private readonly List<Shake> _runningShakes = [];
 
     // The completion of each hammer strike under way, in the order the strikes began.
     private readonly Queue<Action> _hammerStrikes = new(2);

@@ -96,6 +96,24 @@ public sealed class SelectionTests
     }
 
     [Fact]
+    public void A_second_shake_during_the_first_leaves_the_view_where_it_rests()
+    {
+        var (host, game) = Board("AXXX / XXXX / XXAA", row: 3, col: 4);
+        var rest = game.gameView.AnchoredPosition;
+
+        host.Tap(game, 0, 0);
+        host.Tap(game, 2, 2);
+        host.StepSeconds(0.1f, BoardHost.Frame);
+        Assert.NotEqual(rest, game.gameView.AnchoredPosition);
+        // The first tile is still up: pairing it with the other A fails too and shakes again from the shaken place.
+        host.Tap(game, 3, 2);
+        host.StepSeconds(0.6f, BoardHost.Frame);
+
+        Assert.Equal(rest, game.gameView.AnchoredPosition);
+        Assert.Null(game.selected);
+    }
+
+    [Fact]
     public void A_removal_scores_two_draws_its_path_and_hands_back_after_the_shrink_and_a_quarter_second()
     {
         var (host, game) = Board("A.. / ... / ..A / BB.", row: 4, col: 3);
