@@ -17,8 +17,9 @@ public sealed partial class Game
             return;
         for (var i = 0; i < bombTitles.Count; i++)
         {
+            // A bomb matched in time stops with its pair, while the pair still shrinks.
             var bomb = bombTitles[i];
-            if (!Exists(bomb))
+            if (!IsOnBoard(bomb))
                 continue;
             bomb.UpdateBombTimer();
             if (bomb.CurrentBombTimer > 0f)

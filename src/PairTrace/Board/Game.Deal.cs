@@ -194,7 +194,7 @@ public sealed partial class Game
                 continue;
             var target = PointToPosition(tile.point);
             if (useAnimation)
-                tile.Rect.TweenAnchoredPosition(target, ShuffleSeconds).SetEase(Ease.InSine).SetAutoRecycle();
+                tile.SlideTo(target, ShuffleSeconds, Ease.InSine);
             else
                 tile.Rect.AnchoredPosition = target;
             tile.Object.SetSiblingIndex(i);
@@ -241,6 +241,10 @@ public sealed partial class Game
             if (tile is not null && tile != first && tile != second)
                 tile.IsHint = true;
         }
+
+        // A pair still shrinking is marked too: its going must not give the lock back before the hinted pair's.
+        for (var i = 0; i < _leavingTiles.Count; i++)
+            _leavingTiles[i].IsHint = true;
 
         enableHint = true;
         SessionPref.AddHintTime(-1);

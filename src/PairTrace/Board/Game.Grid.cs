@@ -48,6 +48,9 @@ public sealed partial class Game : IBoardGrid
 
     public void SetMatrix(Point p, Tile? tile) => matrix[PointToIndex(p)] = tile;
 
+    /// <summary>True while <paramref name="tile"/> holds its cell: not destroyed, and not on its way out with a removed pair.</summary>
+    public bool IsOnBoard(Tile? tile) => Exists(tile) && matrix[PointToIndex(tile!.point)] == tile;
+
     /// <summary>The connection rule over this board: the corner points of the first path joining two cells, or none.</summary>
     public Point[]? FindPath(Point p1, Point p2) => _pathFinder.FindPath(p1, p2);
 

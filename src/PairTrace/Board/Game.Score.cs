@@ -44,12 +44,15 @@ public sealed partial class Game
         else if (level < achieved.Count && currentScore > achieved[level].BestScore)
             SessionPref.SetLevelAchieved(stage, level, currentStar, currentScore);
 
+        // The stars are stored with the result, so that leaving during the second before the win screen keeps them.
+        var starsBefore = SessionPref.GetCurrentStar();
+        SessionPref.AddStar(currentStar);
+
         gameplayUI.StartCountdown((int)timeLeft, 0, 0.9f, null);
         gameplayUI.progressTime.TweenFill(0f, 1f).OnComplete(() =>
         {
             gameOver.SetActive(true);
-            SessionPref.AddStar(currentStar);
-            winPopup.InitUI(SessionPref.GetCurrentStar() - currentStar, currentStar, currentScore);
+            winPopup.InitUI(starsBefore, currentStar, currentScore);
         });
     }
 

@@ -146,7 +146,12 @@ public sealed partial class Game
 
         AddScore(2);
         BlockSelect();
+
+        // Both slots empty now, so that a booster pressed while the pair shrinks sees neither tile.
         SetMatrix(first!.point, null);
+        SetMatrix(second!.point, null);
+        _leavingTiles.Add(first);
+        _leavingTiles.Add(second);
 
         Shrink(first);
         var secondRotation = Shrink(second!);
@@ -222,6 +227,8 @@ public sealed partial class Game
         removal.onRemove = null;
         _removals.Push(removal);
 
+        _leavingTiles.Remove(first);
+        _leavingTiles.Remove(second);
         var hammer = first.HasHammer || second.HasHammer;
         first.Object.Destroy();
         second.Object.Destroy();

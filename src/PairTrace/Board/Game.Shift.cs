@@ -22,7 +22,7 @@ public sealed partial class Game
             {
                 if (rule.direction == BoardMoveDirection.NONE)
                 {
-                    ScheduleEndStep(EndStepDelay);
+                    MoveBoard(rule.direction);
                     return;
                 }
 
@@ -35,9 +35,15 @@ public sealed partial class Game
         ScheduleEndStep(EndStepDelay);
     }
 
-    /// <summary>Slides every tile as far as it goes toward <paramref name="direction"/>'s edge, then schedules the end step.</summary>
+    /// <summary>Slides every tile as far as it goes toward <paramref name="direction"/>'s edge, then schedules the end step; <see cref="BoardMoveDirection.NONE"/> only schedules the end step.</summary>
     public void MoveBoard(BoardMoveDirection direction)
     {
+        if (direction == BoardMoveDirection.NONE)
+        {
+            ScheduleEndStep(EndStepDelay);
+            return;
+        }
+
         var (dx, dy) = direction switch
         {
             BoardMoveDirection.LEFT => (-1, 0),
@@ -89,8 +95,8 @@ public sealed partial class Game
                 continue;
             // A tile the shift did not move, standing still where it belongs, would slide nowhere: no tween for it.
             var target = PointToPosition(tile.point);
-            if (tile.Rect.AnchoredPosition != target || Runtime.Tweens.IsTweening(tile.Rect))
-                tile.Rect.TweenAnchoredPosition(target, ShiftSlideSeconds).SetAutoRecycle();
+            if (tile.Rect.AnchoredPosition != target || tile.IsSliding)
+                tile.SlideTo(target, ShiftSlideSeconds);
         }
 
         ScheduleEndStep(ShiftSlideSeconds);

@@ -90,6 +90,9 @@ public sealed partial class Game : Component
     // A pair's stars show for 0.8 s and its removal refuses taps for more than half of that: two paths at most at once.
     private const int PathsOnScreen = 2;
     private readonly Stack<PairRemoval> _removals = new();
+
+    // The tiles of the pairs shrinking away: off the board already, not yet destroyed.
+    private readonly List<Tile> _leavingTiles = new(4);
     private readonly Stack<Shake> _spareShakes = new();
     private readonly List<Shake> _runningShakes = [];
 

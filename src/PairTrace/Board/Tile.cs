@@ -1,6 +1,8 @@
+using System.Numerics;
 using PairTrace.Core;
 using PairTrace.Engine.Effects;
 using PairTrace.Engine.Scene;
+using PairTrace.Engine.Tweens;
 using PairTrace.Engine.UI;
 
 namespace PairTrace.Board;
@@ -93,6 +95,19 @@ public sealed class Tile : Component
 
     public void SetIcon(Sprite picture) => icon.Sprite = picture;
 
+    /// <summary>True while a <see cref="SlideTo"/> is under way.</summary>
+    public bool IsSliding => Runtime.Tweens.IsTweening(this);
+
+    /// <summary>
+    /// Slides the tile to <paramref name="position"/> over <paramref name="seconds"/>. A slide still under way (a shuffle's,
+    /// when a shift follows it) is stopped first, so that the tile comes to rest where the latest slide sends it.
+    /// </summary>
+    public void SlideTo(Vector2 position, float seconds, Ease ease = Ease.OutQuad)
+    {
+        Runtime.Tweens.KillAll(this);
+        Rect.TweenAnchoredPosition(position, seconds).SetEase(ease).SetTarget(this).SetAutoRecycle();
+    }
+
     public void Reset() => IsSelected = false;
 
     public void UpdateBombTimer()
@@ -111,7 +126,7 @@ public sealed class Tile : Component
     {
         CurrentBombTimer = BombTimer;
         var scale = Rect.Width / BorderArtSize;
-        bg.Rect.LocalScale = new System.Numerics.Vector2(scale, scale);
+        bg.Rect.LocalScale = new Vector2(scale, scale);
     }
 
     protected override void Update()

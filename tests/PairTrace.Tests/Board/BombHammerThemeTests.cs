@@ -39,6 +39,24 @@ public sealed class BombHammerThemeTests
     }
 
     [Fact]
+    public void A_bomb_matched_just_in_time_does_not_go_off_while_its_pair_shrinks()
+    {
+        var (host, game) = SelectionTests.Board("A... / A... / .... / ...B", 4, 4);
+        var bomb = game.matrix[0]!;
+        bomb.BombTimer = 1f;
+        bomb.ResetBombTimer();
+        game.bombTitles.Add(bomb);
+
+        host.Tap(game, 0, 0);
+        host.StepSeconds(0.85f, BoardHost.Frame);
+        host.Tap(game, 0, 1);
+        host.StepSeconds(0.5f, BoardHost.Frame);
+
+        Assert.Equal(0, host.Log.Count("lose by bomb"));
+        Assert.Equal(CurrentGameState.PLAYING, game.CurrentGameState);
+    }
+
+    [Fact]
     public void Removing_one_bomb_leaves_the_other_counting_and_more_time_restores_every_remaining_bomb()
     {
         var (host, game) = SelectionTests.Board("AB.. / A... / .... / ...B", 4, 4);

@@ -148,6 +148,27 @@ public sealed class DealTests
     }
 
     [Fact]
+    public void A_hint_pressed_while_a_pair_shrinks_leaves_the_leaving_tiles_out()
+    {
+        var (host, game) = SelectionTests.Board("AAAABB", 1, 6);
+        SessionPref.SetHintTime(3);
+
+        host.Tap(game, 0, 0);
+        host.Tap(game, 1, 0);
+        host.StepSeconds(0.1f, BoardHost.Frame);
+        game.Hint();
+        host.StepSeconds(0.6f, BoardHost.Frame);
+
+        // The pair left is the next two As; the Bs are marked, and the lock holds until the hinted pair goes.
+        Assert.Equal(4, game.TileCount());
+        Assert.False(game.TileAt(2)!.IsHint);
+        Assert.False(game.TileAt(3)!.IsHint);
+        Assert.True(game.TileAt(4)!.IsHint);
+        Assert.True(game.TileAt(5)!.IsHint);
+        Assert.True(game.usingBooster);
+    }
+
+    [Fact]
     public void With_no_hint_left_the_hint_does_nothing_and_the_other_boosters_still_work()
     {
         var host = BoardHost.Started();

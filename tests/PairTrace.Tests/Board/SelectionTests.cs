@@ -226,6 +226,8 @@ public sealed class SelectionTests
         Assert.Equal(2, game.currentStar);
         var stored = Assert.Single(SessionPref.GetLevelDetail(0).LevelAchieved);
         Assert.Equal((2, 25), (stored.StarAchieved, stored.BestScore));
+        // The chest stars are stored with the result, not a second later with the screen.
+        Assert.Equal(2, SessionPref.GetCurrentStar());
         host.StepSeconds(0.5f, BoardHost.Frame);
         Assert.False(game.winPopup.Object.ActiveSelf);
         host.StepSeconds(0.55f, BoardHost.Frame);
@@ -233,6 +235,7 @@ public sealed class SelectionTests
         Assert.True(game.winPopup.Object.ActiveSelf);
         Assert.Equal("Score: 25", game.scoreTMPText.Content);
         Assert.Equal(2, SessionPref.GetCurrentStar());
+        Assert.Equal("Chest stars: 0 + 2", game.winPopup.chestText.Content);
         Assert.Equal("Score: 25", game.winPopup.scoreText.Content);
         Assert.Equal([true, true, false], game.winPopup.stars.Select(s => s.IsOn));
     }

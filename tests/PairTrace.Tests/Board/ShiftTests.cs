@@ -63,6 +63,39 @@ public sealed class ShiftTests
     }
 
     [Fact]
+    public void A_shuffle_pressed_before_a_shift_leaves_every_tile_drawn_in_its_cell()
+    {
+        var (host, game) = SelectionTests.Board("ABCABC / D.EFFE / .D....", 3, 6);
+        game.boardMoveDatas = [new BoardMoveData { fromStep = 1, toStep = 9, direction = BoardMoveDirection.LEFT }];
+        PairTrace.Data.SessionPref.SetSuffleTime(1);
+
+        RemoveThePairOfD(host, game);
+        host.StepSeconds(0.35f, BoardHost.Frame);
+        game.Shuffle(true, true);
+        host.StepSeconds(1f, BoardHost.Frame);
+
+        // The shuffle's slide is still under way when the shift's begins: the later one decides.
+        for (var i = 0; i < game.matrix.Length; i++)
+        {
+            if (game.TileAt(i) is { } tile)
+                Assert.Equal(game.PointToPosition(tile.point), tile.Rect.AnchoredPosition);
+        }
+    }
+
+    [Fact]
+    public void Moving_the_board_nowhere_leaves_it_and_opens_taps_after_a_quarter_second()
+    {
+        var (host, game) = SelectionTests.Board(".A.A. / D...D", 2, 5);
+        game.BlockSelect();
+
+        game.MoveBoard(BoardMoveDirection.NONE);
+        host.StepSeconds(0.3f, BoardHost.Frame);
+
+        Assert.Equal(".A.A. / D...D", Text(game));
+        Assert.False(game.blockSelect);
+    }
+
+    [Fact]
     public void Of_two_rules_for_the_same_step_the_earlier_wins()
     {
         var (host, game) = SelectionTests.Board(".A.B. / D...D", 2, 5);
