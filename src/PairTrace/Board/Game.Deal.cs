@@ -200,6 +200,10 @@ public sealed partial class Game
             tile.Object.SetSiblingIndex(i);
         }
 
+        // A path still fading stays drawn over the tiles that the new order put above it.
+        LinePool.RaiseShown();
+        StarPool.RaiseShown();
+
         if (useAnimation)
             Schedule(_enableSelect, ShuffleSeconds);
     }

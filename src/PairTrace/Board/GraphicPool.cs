@@ -48,6 +48,20 @@ public sealed class GraphicPool<T>(Template<T> template, SceneObject parent)
         return made;
     }
 
+    /// <summary>Puts the copies now shown above everything else in their parent again, in the order they already have.</summary>
+    public void RaiseShown()
+    {
+        var index = 0;
+        for (var left = parent.Children.Count; left > 0; left--)
+        {
+            var child = parent.Children[index];
+            if (child.ActiveSelf && child.GetComponent<T>() is { } item && _putBack.ContainsKey(item))
+                child.SetAsLastSibling();
+            else
+                index++;
+        }
+    }
+
     /// <summary>Makes copies, put away at once, until the pool has made <paramref name="count"/>.</summary>
     public void Prepare(int count)
     {

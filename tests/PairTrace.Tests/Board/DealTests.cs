@@ -169,6 +169,25 @@ public sealed class DealTests
     }
 
     [Fact]
+    public void A_shuffle_keeps_a_fading_path_drawn_over_the_tiles()
+    {
+        // A few tiles in the last row of a large board: their slot numbers pass the number of the view's children.
+        var rows = string.Join(" / ", Enumerable.Repeat("........", 11)) + " / AABCBC..";
+        var (host, game) = SelectionTests.Board(rows, 12, 8);
+        SessionPref.SetSuffleTime(1);
+
+        host.Tap(game, 0, 11);
+        host.Tap(game, 1, 11);
+        host.StepSeconds(0.6f, BoardHost.Frame);
+        game.Shuffle(true, true);
+
+        var stars = game.ShownPieces("Star");
+        Assert.NotEmpty(stars);
+        var lowestStar = stars.Min(star => star.SiblingIndex);
+        Assert.All(Tiles(game), tile => Assert.True(tile.Object.SiblingIndex < lowestStar));
+    }
+
+    [Fact]
     public void With_no_hint_left_the_hint_does_nothing_and_the_other_boosters_still_work()
     {
         var host = BoardHost.Started();
