@@ -9,7 +9,8 @@ public static class GameScenes
     public static void Register(SceneManager scenes)
     {
         scenes.Register(StartupScene.Build, SceneNames.Startup);
-        scenes.Register(HomeScene.Build, SceneNames.Home);
+        // Until there is a level select, its names open the home screen, whose stage card chooses the level.
+        scenes.Register(HomeScene.Build, SceneNames.Home, SceneNames.Lobby);
         scenes.Register(MenuDemoScene.Build, MenuDemoScene.Name);
         scenes.Register(GameScene.Build, SceneNames.Game, SceneNames.GameLowerCase);
     }

@@ -9,7 +9,7 @@ using static PairTrace.Scenes.UiKit;
 
 namespace PairTrace.Scenes;
 
-/// <summary>The home screen: the title, the player's gold, the current stage and the way into play.</summary>
+/// <summary>The home screen: the title, the player's gold, the stages to browse and the way into play.</summary>
 public static class HomeScene
 {
     private static readonly Color Ink = new(0.22f, 0.24f, 0.36f);
@@ -28,30 +28,36 @@ public static class HomeScene
 
         Picture(Node(root, "Logo", Top, new Vector2(0, -150), new Vector2(560, 262)), SpriteNames.Logo);
 
-        var data = SessionPref.GetCurrentData();
-        var stage = data.LevelData.CurrentStageLevel;
-        var details = data.LevelData.levelDetails;
-        var stageName = stage < details.Count ? details[stage].Name : "";
-        var cleared = stage < details.Count ? details[stage].LevelAchieved.Count : 0;
-
         var card = Node(root, "StageCard", new Vector2(0, -40), new Vector2(560, 420));
         Picture(card, SpriteNames.Panel);
-        Label(Node(card, "Caption", Top, new Vector2(0, -50), new Vector2(480, 50)), "Stage " + (stage + 1).ToString(CultureInfo.InvariantCulture), 32, new Color(0.45f, 0.48f, 0.6f), bold: true);
-        Label(Node(card, "Name", Top, new Vector2(0, -105), new Vector2(480, 90)), stageName, 64, Ink, bold: true);
-        var progress = Label(Node(card, "Progress", new Vector2(0, -20), new Vector2(480, 60)), "Levels cleared: " + cleared.ToString(CultureInfo.InvariantCulture), 34, Ink);
-        progress.AutoShrink = true;
+        var browser = card.AddComponent<StageBrowser>();
+        browser.caption = Label(Node(card, "Caption", Top, new Vector2(0, -50), new Vector2(480, 50)), "", 32, new Color(0.45f, 0.48f, 0.6f), bold: true);
+        browser.stageName = Label(Node(card, "Name", Top, new Vector2(0, -105), new Vector2(480, 90)), "", 64, Ink, bold: true);
+        browser.progress = Label(Node(card, "Progress", new Vector2(0, -20), new Vector2(480, 60)), "", 34, Ink);
+        browser.progress.AutoShrink = true;
         var stars = Node(card, "Stars", Bottom, new Vector2(0, 60), new Vector2(300, 80));
         Picture(Node(stars, "Star", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(72, 72)), SpriteNames.Star);
         Label(Node(stars, "Count", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(170, 64)), SessionPref.GetCurrentStar().ToString(CultureInfo.InvariantCulture), 44, Ink, bold: true, HorizontalAlignment.Left);
+
+        // The arrows sit on the card's edges; the next one is the back arrow mirrored.
+        var previous = Button(Node(root, "Previous", new Vector2(-305, -40), new Vector2(96, 96)), SpriteNames.IconButtonBack);
+        previous.OnClick.AddListener(browser.OnPrevious);
+        browser.previous = previous;
+        var next = Button(Node(root, "Next", new Vector2(305, -40), new Vector2(96, 96)), SpriteNames.IconButtonBack);
+        next.Rect.LocalScale = new Vector2(-1f, 1f);
+        next.OnClick.AddListener(browser.OnNext);
+        browser.next = next;
 
         var play = Button(Node(root, "Play", Bottom, new Vector2(0, 230), new Vector2(420, 150)), SpriteNames.ButtonGreen, "Play", 64);
         play.Object.AddComponent<HoldToScaleButton>().ScaleValue = new Vector2(1.08f, 1.08f);
         var canPlay = runtime.Scenes.IsRegistered(SceneNames.Game);
         play.Interactable = canPlay;
+        browser.play = play;
 
         var loading = HomeLoading(root);
         play.OnClick.AddListener(() =>
         {
+            browser.ChooseNextLevel();
             loading.Object.SetActive(true);
             loading.LoadSceneName(SceneNames.Game);
         });

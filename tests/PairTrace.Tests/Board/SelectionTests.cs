@@ -271,7 +271,7 @@ public sealed class SelectionTests
         host.Step();
 
         Assert.Equal(11, SessionPref.GetCurrentLevel());
-        Assert.Contains("Scene 'Lobby' is not registered, so it cannot be loaded.", host.Log.Messages);
+        Assert.Equal(PairTrace.Scenes.SceneNames.Lobby, host.Runtime.Scenes.ActiveSceneName);
     }
 
     [Fact]

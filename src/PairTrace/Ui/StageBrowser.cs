@@ -1,0 +1,89 @@
+using System.Globalization;
+using PairTrace.Board;
+using PairTrace.Content;
+using PairTrace.Data;
+using PairTrace.Engine.Input;
+using PairTrace.Engine.Scene;
+using PairTrace.Engine.UI;
+
+namespace PairTrace.Ui;
+
+/// <summary>
+/// The home screen's stage card: its arrows browse every stage, saving the one shown as the current stage, and
+/// <see cref="ChooseNextLevel"/> picks the level the play button opens. The left and right keys press the arrows,
+/// Enter or Space the play button.
+/// </summary>
+public sealed class StageBrowser : Component
+{
+    public Text caption = null!;
+    public Text stageName = null!;
+    public Text progress = null!;
+    public Button previous = null!;
+    public Button next = null!;
+    public Button play = null!;
+
+    private StageLevel[] _stages = [];
+
+    /// <summary>The stage shown.</summary>
+    public int Shown { get; private set; }
+
+    public void OnNext() => Move(+1);
+
+    public void OnPrevious() => Move(-1);
+
+    /// <summary>Makes the shown stage's first level not cleared yet (its last, once all are) the current level.</summary>
+    public void ChooseNextLevel()
+    {
+        var levels = _stages[Shown].levels.Length;
+        SessionPref.SetCurrentLevel(Math.Min(SessionPref.GetLevelDetail(Shown).LevelAchieved.Count, levels - 1));
+    }
+
+    protected override void Awake() =>
+        _stages = Platform.Resources.Load<LevelData>(GameContent.LEVEL_DATA_PATH)?.Stages ?? [];
+
+    protected override void Start()
+    {
+        if (_stages.Length > 0)
+            Show(Math.Clamp(SessionPref.GetCurrentStage(), 0, _stages.Length - 1));
+    }
+
+    protected override void Update()
+    {
+        var input = Runtime.Input;
+        if (input.WasKeyPressed(Key.Left))
+            PressIfReachable(previous);
+        if (input.WasKeyPressed(Key.Right))
+            PressIfReachable(next);
+        if (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space))
+            PressIfReachable(play);
+    }
+
+    // A key presses a button only where a click would reach it: not hidden, and nothing (an ad, the loading screen) over it.
+    private static void PressIfReachable(Button button)
+    {
+        var reachable = button.Runtime.InputRouter.ReceiverAt(button.Rect.Position) == button.Object;
+        if (button.Object.ActiveInHierarchy && button.Interactable && reachable)
+            button.OnClick.Invoke();
+    }
+
+    private void Move(int by)
+    {
+        var stage = Shown + by;
+        if (stage < 0 || stage >= _stages.Length)
+            return;
+        Show(stage);
+        SessionPref.SetCurrentStage(stage);
+    }
+
+    private void Show(int stage)
+    {
+        Shown = stage;
+        var detail = SessionPref.GetLevelDetail(stage);
+        caption.Content = "Stage " + (stage + 1).ToString(CultureInfo.InvariantCulture);
+        stageName.Content = detail.Name;
+        progress.Content = "Levels cleared: " + detail.LevelAchieved.Count.ToString(CultureInfo.InvariantCulture)
+            + " / " + _stages[stage].levels.Length.ToString(CultureInfo.InvariantCulture);
+        previous.Object.SetActive(stage > 0);
+        next.Object.SetActive(stage + 1 < _stages.Length);
+    }
+}
