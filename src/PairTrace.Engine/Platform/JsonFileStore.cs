@@ -167,9 +167,13 @@ public sealed class JsonFileStore : IKeyValueStore
         if (!File.Exists(FilePath))
             return;
 
-        var problem = ReadFile();
+        var problem = ReadFile(out var leftOut);
         if (problem is null)
+        {
+            if (leftOut.Count > 0)
+                KeepCopyAside(leftOut);
             return;
+        }
 
         _values.Clear();
         var aside = FreeUnreadableName();
@@ -184,9 +188,14 @@ public sealed class JsonFileStore : IKeyValueStore
         }
     }
 
-    /// <summary>Reads the file into memory; returns what is wrong with it, or null when it was read.</summary>
-    private string? ReadFile()
+    /// <summary>
+    /// Reads the file into memory; returns what is wrong with it, or null when it was read. A value that cannot be
+    /// kept (neither a string nor a 32-bit integer, or text that is not valid UTF-16) is left out and named in
+    /// <paramref name="leftOut"/>; the rest is read.
+    /// </summary>
+    private string? ReadFile(out List<string> leftOut)
     {
+        leftOut = [];
         try
         {
             using var stream = File.OpenRead(FilePath);
@@ -197,13 +206,8 @@ public sealed class JsonFileStore : IKeyValueStore
 
             foreach (var member in root.EnumerateObject())
             {
-                var value = member.Value;
-                if (value.ValueKind == JsonValueKind.String)
-                    _values[member.Name] = value.GetString()!;
-                else if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number))
-                    _values[member.Name] = number;
-                else
-                    return $"the value of \"{member.Name}\" is neither a string nor a 32-bit integer";
+                if (ReadMember(member) is { } unreadable)
+                    leftOut.Add(unreadable);
             }
 
             return null;
@@ -215,6 +219,44 @@ public sealed class JsonFileStore : IKeyValueStore
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return exception.Message.TrimEnd('.');
+        }
+    }
+
+    /// <summary>Reads one saved value into memory; returns what is wrong with it, or null when it was read.</summary>
+    private string? ReadMember(JsonProperty member)
+    {
+        try
+        {
+            var value = member.Value;
+            if (value.ValueKind == JsonValueKind.String)
+                _values[member.Name] = value.GetString()!;
+            else if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number))
+                _values[member.Name] = number;
+            else
+                return $"\"{member.Name}\" is neither a string nor a 32-bit integer";
+            return null;
+        }
+        catch (InvalidOperationException)
+        {
+            return "a text that is not valid UTF-16";
+        }
+    }
+
+    /// <summary>Keeps a copy of a file read with values left out, which the next save would drop for good.</summary>
+    private void KeepCopyAside(List<string> leftOut)
+    {
+        // The next save writes the file without them, so that the copy is made once.
+        _dirty = true;
+        var what = string.Join("; ", leftOut);
+        var aside = FreeUnreadableName();
+        try
+        {
+            File.Copy(FilePath, aside);
+            _log.Error($"Some saved data in {FilePath} cannot be read ({what}); left it out and kept a copy of the file as {aside}.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Some saved data in {FilePath} cannot be read ({what}) nor copied aside ({exception.Message.TrimEnd('.')}); left it out.");
         }
     }
 

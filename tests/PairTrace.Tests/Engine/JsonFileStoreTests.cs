@@ -81,10 +81,6 @@ public sealed class JsonFileStoreTests : IDisposable
     [InlineData("")]
     [InlineData("[1, 2]")]
     [InlineData("\"text\"")]
-    [InlineData("{\"x\": 1.5}")]
-    [InlineData("{\"x\": 4294967296}")]
-    [InlineData("{\"x\": true}")]
-    [InlineData("{\"x\": {\"y\": 1}}")]
     public void An_unreadable_file_is_moved_aside_logged_once_and_the_store_starts_empty(string content)
     {
         File.WriteAllText(_folder["prefs.json"], "{\"kept\": 1}");
@@ -105,6 +101,34 @@ public sealed class JsonFileStoreTests : IDisposable
         store.Save();
         Assert.Equal(1, new JsonFileStore(_folder.Path, _log).GetInt("new"));
         Assert.Single(_log.Lines);
+    }
+
+    [Theory]
+    [InlineData("1.5")]
+    [InlineData("4294967296")]
+    [InlineData("true")]
+    [InlineData("{\"y\": 1}")]
+    [InlineData("\"a\\uD800b\"")]
+    public void A_value_that_cannot_be_kept_is_left_out_the_rest_read_and_the_file_copied_aside_once(string badValue)
+    {
+        var content = "{\"kept\": \"text\", \"x\": " + badValue + ", \"count\": 3}";
+        File.WriteAllText(_folder["prefs.json"], content);
+
+        var store = new JsonFileStore(_folder.Path, _log);
+
+        Assert.Equal("text", store.GetString("kept"));
+        Assert.Equal(3, store.GetInt("count"));
+        Assert.False(store.HasKey("x"));
+        Assert.Equal(content, File.ReadAllText(_folder["prefs.unreadable.json"]));
+        var error = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains("prefs.unreadable.json", error.Message, StringComparison.Ordinal);
+
+        // The next save writes what was read; the next start finds nothing wrong.
+        store.Save();
+        Assert.Equal("text", new JsonFileStore(_folder.Path, _log).GetString("kept"));
+        Assert.Single(_log.Lines);
+        Assert.False(File.Exists(_folder["prefs.unreadable-2.json"]));
     }
 
     [Fact]
