@@ -42,12 +42,17 @@ public static partial class SessionPref
         var bothStored = store.HasKey(DataConstance.CURRENT_DATA_KEY) && store.HasKey(DataConstance.INGAME_DATA_KEY);
         CurrentData? current = null;
         InGameData? inGame = null;
-        if (store.HasKey(DataConstance.CURRENT_DATA_KEY)
-            && !RecordJson.TryRead(store.GetString(DataConstance.CURRENT_DATA_KEY), out current, out var currentError))
-            KeepUnreadable(store, DataConstance.CURRENT_DATA_KEY, currentError);
-        if (store.HasKey(DataConstance.INGAME_DATA_KEY)
-            && !RecordJson.TryRead(store.GetString(DataConstance.INGAME_DATA_KEY), out inGame, out var inGameError))
-            KeepUnreadable(store, DataConstance.INGAME_DATA_KEY, inGameError);
+        if (store.HasKey(DataConstance.CURRENT_DATA_KEY))
+        {
+            var read = RecordJson.TryRead(store.GetString(DataConstance.CURRENT_DATA_KEY), out current, out var error, out var reset);
+            KeepIfDamaged(store, DataConstance.CURRENT_DATA_KEY, read, error, reset);
+        }
+
+        if (store.HasKey(DataConstance.INGAME_DATA_KEY))
+        {
+            var read = RecordJson.TryRead(store.GetString(DataConstance.INGAME_DATA_KEY), out inGame, out var error, out var reset);
+            KeepIfDamaged(store, DataConstance.INGAME_DATA_KEY, read, error, reset);
+        }
 
         if (bothStored)
         {
@@ -136,15 +141,20 @@ public static partial class SessionPref
     public static void SetInGameData(InGameData data) => inGameData = data;
 
     /// <summary>
-    /// Keeps the unreadable document under <paramref name="key"/> under a new key, so it is not lost when the new
-    /// player's record overwrites it.
+    /// Keeps the text stored under <paramref name="key"/> under a new key when it could not be read, or was read with
+    /// some values reset, so that it is not lost when the record read from it is saved over it.
     /// </summary>
-    private static void KeepUnreadable(IKeyValueStore store, string key, string error)
+    private static void KeepIfDamaged(IKeyValueStore store, string key, bool read, string error, IReadOnlyList<string> reset)
     {
+        if (read && reset.Count == 0)
+            return;
         var aside = key + ".unreadable";
         for (var n = 2; store.HasKey(aside); n++)
             aside = key + ".unreadable-" + n;
         store.SetString(aside, store.GetString(key));
-        GamePlatform.Log.Error($"The stored record \"{key}\" cannot be read ({error}); kept it as \"{aside}\" and started that document afresh.");
+        if (read)
+            GamePlatform.Log.Warning($"The stored record \"{key}\" had values that do not fit ({string.Join(", ", reset)}); kept it as \"{aside}\" and reset only those.");
+        else
+            GamePlatform.Log.Error($"The stored record \"{key}\" cannot be read ({error}); kept it as \"{aside}\" and started that document afresh.");
     }
 }

@@ -61,7 +61,7 @@ public sealed class PlayerRecordJsonTests
     {
         TestGame.NewHost();
 
-        Assert.True(RecordJson.TryRead("""{"miniGameData":{"lastPlayGame":"2026-03-04T10:00:00Z"}}""", out CurrentData? data, out _));
+        Assert.True(RecordJson.TryRead("""{"miniGameData":{"lastPlayGame":"2026-03-04T10:00:00Z"}}""", out CurrentData? data, out _, out _));
 
         Assert.Equal(new DateTime(2026, 3, 4, 10, 0, 0, DateTimeKind.Utc).ToLocalTime(), data.miniGameData.lastPlayGame);
     }
@@ -72,7 +72,7 @@ public sealed class PlayerRecordJsonTests
         TestGame.NewHost();
         const string text = """{"CurrencyData":{"CurrentGold":70,"gems":5},"future":{"x":[1,2]},"accountData":{"userName":"Mai"}}""";
 
-        Assert.True(RecordJson.TryRead(text, out CurrentData? data, out _));
+        Assert.True(RecordJson.TryRead(text, out CurrentData? data, out _, out _));
 
         Assert.Equal((70, 0), (data.CurrencyData.CurrentGold, data.CurrencyData.Star));
         Assert.Equal(("Mai", 0, false), (data.accountData.userName, data.accountData.avatarID, data.accountData.IsLogginFb));
@@ -90,12 +90,12 @@ public sealed class PlayerRecordJsonTests
     {
         TestGame.NewHost();
 
-        Assert.True(RecordJson.TryRead(text, out CurrentData? data, out _));
+        Assert.True(RecordJson.TryRead(text, out CurrentData? data, out _, out _));
 
         var written = RecordJson.Write(data);
         Assert.DoesNotContain("null", written, StringComparison.Ordinal);
         Assert.Equal(7, data.dailyRewardData.ClaimData.Length);
-        Assert.True(RecordJson.TryRead("""{"LstOwnedThemeID":null}""", out InGameData? inGame, out _));
+        Assert.True(RecordJson.TryRead("""{"LstOwnedThemeID":null}""", out InGameData? inGame, out _, out _));
         Assert.Equal([0], inGame.LstOwnedThemeID);
     }
 }

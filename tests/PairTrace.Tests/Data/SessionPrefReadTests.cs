@@ -127,10 +127,7 @@ public sealed class SessionPrefReadTests
     [InlineData(DataConstance.CURRENT_DATA_KEY, "{\"LevelData\":")]
     [InlineData(DataConstance.CURRENT_DATA_KEY, "null")]
     [InlineData(DataConstance.CURRENT_DATA_KEY, "[1,2]")]
-    [InlineData(DataConstance.CURRENT_DATA_KEY, "{\"CurrencyData\":{\"CurrentGold\":\"lots\"}}")]
-    [InlineData(DataConstance.CURRENT_DATA_KEY, "{\"miniGameData\":{\"lastPlayGame\":\"yesterday\"}}")]
     [InlineData(DataConstance.INGAME_DATA_KEY, "")]
-    [InlineData(DataConstance.INGAME_DATA_KEY, "{\"LstOwnedThemeID\":[0,\"x\"]}")]
     public void An_unreadable_document_is_kept_aside_logged_and_started_afresh_while_the_other_is_kept(string key, string text)
     {
         var host = TestGame.Started(store =>
@@ -146,6 +143,39 @@ public sealed class SessionPrefReadTests
         Assert.Contains($"\"{key}.unreadable\"", error.Message, StringComparison.Ordinal);
         Assert.Equal(key == DataConstance.INGAME_DATA_KEY ? 77 : 0, SessionPref.GetCurrentGold());
         Assert.Equal(5, SessionPref.GetCurrentData().LevelData.levelDetails.Count);
+        Assert.True(TestGame.StoreHoldsLiveRecord(host.Store));
+    }
+
+    [Theory]
+    [InlineData("\"Star\":null", "$.CurrencyData.Star")]
+    [InlineData("\"CurrentGold\":\"lots\"", "$.CurrencyData.CurrentGold")]
+    [InlineData("\"Star\":1.5", "$.CurrencyData.Star")]
+    public void A_value_that_does_not_fit_resets_that_member_alone_and_keeps_the_text_aside(string badMember, string path)
+    {
+        // A record with gold, a cleared level and a hint count, one currency member of which is damaged.
+        var record = new CurrentData();
+        record.CurrencyData.CurrentGold = 77;
+        record.CurrencyData.Star = 9;
+        record.boosterData.hintTimes = 4;
+        record.LevelData.levelDetails.Add(new LevelPref.LevelDetail { Name = "Cancer", LevelAchieved = [new LevelPref.LevelAchieved { StarAchieved = 3, BestScore = 58 }] });
+        var member = badMember[1..badMember.IndexOf('"', 1)];
+        var text = System.Text.RegularExpressions.Regex.Replace(RecordJson.Write(record), "\"" + member + "\":[^,}]+", badMember);
+        Assert.Contains(badMember, text, StringComparison.Ordinal);
+        var host = TestGame.Started(store =>
+        {
+            store.SetString(DataConstance.CURRENT_DATA_KEY, text);
+            store.SetString(DataConstance.INGAME_DATA_KEY, "{\"LstOwnedThemeID\":[0,\"x\",2]}");
+        });
+
+        Assert.Equal(member == "CurrentGold" ? 0 : 77, SessionPref.GetCurrentGold());
+        Assert.Equal(member == "Star" ? 0 : 9, SessionPref.GetCurrentStar());
+        Assert.Equal(4, SessionPref.GetCurrentHintTimes());
+        Assert.Equal((3, 58), (SessionPref.GetLevelDetail(0).LevelAchieved[0].StarAchieved, SessionPref.GetLevelDetail(0).LevelAchieved[0].BestScore));
+        Assert.Equal([0, 2], SessionPref.GetInGameData().LstOwnedThemeID);
+        Assert.Equal(text, host.Store.GetString(DataConstance.CURRENT_DATA_KEY + ".unreadable"));
+        var warning = Assert.Single(host.Log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains(DataConstance.CURRENT_DATA_KEY, StringComparison.Ordinal));
+        Assert.Contains(path, warning.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain(host.Log.Lines, line => line.Level == LogLevel.Error);
         Assert.True(TestGame.StoreHoldsLiveRecord(host.Store));
     }
 
