@@ -19,6 +19,9 @@ public static class GameSetup
         Register(runtime);
         if (!runtime.Scenes.IsRegistered(firstScene))
             throw new ArgumentException($"There is no scene '{firstScene}'; start in one of the registered scenes, such as {FirstScene}.", nameof(firstScene));
+        // The start scene reads the player record itself; any other scene needs it read first.
+        if (firstScene != SceneNames.Startup)
+            SessionPref.ReadData();
         CreateKeptObjects(runtime);
         runtime.Scenes.Load(firstScene);
     }

@@ -62,6 +62,22 @@ public sealed class InputRouter
         return null;
     }
 
+    /// <summary>
+    /// True when something outside <paramref name="target"/> (an overlay, a notice) would take a pointer hit at
+    /// <paramref name="canvasPoint"/> first: keys that act on the target should then do nothing, as clicks would.
+    /// </summary>
+    public bool IsCovered(SceneObject target, Vector2 canvasPoint)
+    {
+        var hit = HitTest(canvasPoint);
+        for (var node = hit; node is not null; node = node.Parent)
+        {
+            if (node == target)
+                return false;
+        }
+
+        return hit is not null;
+    }
+
     /// <summary>The receiver object that a pointer event at <paramref name="canvasPoint"/> would go to, or null.</summary>
     public SceneObject? ReceiverAt(Vector2 canvasPoint) => NearestWith<IPointerReceiver>(HitTest(canvasPoint));
 

@@ -6,7 +6,7 @@ namespace PairTrace.Board;
 
 /// <summary>
 /// Keyboard play: the arrow keys move a highlight over the cells, Space or Enter taps the tile under it through its
-/// button, and H, S and T use the hint, shuffle and theme boosters.
+/// button, and H, S and T use the hint, shuffle and theme boosters; none of them while something covers the board.
 /// </summary>
 public sealed class BoardKeyboard : Component
 {
@@ -23,6 +23,10 @@ public sealed class BoardKeyboard : Component
     {
         var input = Runtime.Input;
         if (game.CurrentGameState != CurrentGameState.PLAYING || game.matrix.Length == 0)
+            return;
+
+        // Under an ad or the connectivity notice the keys do nothing, as clicks on the board would not reach it.
+        if (Runtime.InputRouter.IsCovered(game.Object, game.gameView.Position))
             return;
 
         if (input.WasKeyPressed(Key.Left))

@@ -56,7 +56,7 @@ public sealed class AdmobManager : SingletonDontDestroy<AdmobManager>
         {
             if (error is not null || ad is null)
             {
-                Log.Info("Interstitial ad failed to load " + (error?.Message ?? "without an error"));
+                Log.Info("Interstitial ad failed to load" + (error?.Message ?? " without an error"));
                 return;
             }
 

@@ -61,8 +61,7 @@ public sealed class StageBrowser : Component
     // A key presses a button only where a click would reach it: not hidden, and nothing (an ad, the loading screen) over it.
     private static void PressIfReachable(Button button)
     {
-        var reachable = button.Runtime.InputRouter.ReceiverAt(button.Rect.Position) == button.Object;
-        if (button.Object.ActiveInHierarchy && button.Interactable && reachable)
+        if (button.Object.ActiveInHierarchy && button.Interactable && !button.Runtime.InputRouter.IsCovered(button.Object, button.Rect.Position))
             button.OnClick.Invoke();
     }
 

@@ -141,4 +141,27 @@ public sealed class TimerTests
         Assert.Equal(0, PairTrace.Data.SessionPref.GetCurrentShuffleTimes());
         Assert.True(game.enableHint);
     }
+
+    [Fact]
+    public void The_keys_do_nothing_while_an_ad_covers_the_board()
+    {
+        var (host, game) = SelectionTests.Board("A.A / BCB", 2, 3);
+        PairTrace.Data.SessionPref.SetHintTime(1);
+        var ad = PairTrace.Services.Simulation.AdsOverlay.Instance.ShowFullScreen(
+            PairTrace.Services.Simulation.FullScreenAdKind.Interstitial, "test", _ => { });
+        host.Step(BoardHost.Frame);
+
+        host.PressKey(Key.H);
+        host.PressKey(Key.Right);
+        host.PressKey(Key.Space);
+
+        Assert.False(game.enableHint);
+        Assert.Equal(1, PairTrace.Data.SessionPref.GetCurrentHintTimes());
+        Assert.Null(game.selected);
+
+        ad.Object.Destroy();
+        host.Step(BoardHost.Frame);
+        host.PressKey(Key.H);
+        Assert.True(game.enableHint);
+    }
 }

@@ -92,6 +92,19 @@ public sealed class StageBrowserTests
         Assert.Equal(1, SessionPref.GetCurrentStage());
     }
 
+    [Fact]
+    public void Starting_the_game_on_the_home_scene_reads_the_player_record_first()
+    {
+        var host = new HeadlessHost(seed: 1);
+        host.Store.SetString(DataConstance.CURRENT_DATA_KEY, "{\"LevelData\":{\"CurrentStageLevel\":2}}");
+        host.Store.SetString(DataConstance.INGAME_DATA_KEY, "{}");
+
+        GameSetup.Start(host.Runtime, SceneNames.Home);
+        host.StepFrames(2, BoardHost.Frame);
+
+        Assert.Equal(2, host.Runtime.Scenes.Find<StageBrowser>()!.Shown);
+    }
+
     private static (HeadlessHost Host, StageBrowser Browser) Home()
     {
         var host = BoardHost.Started();
