@@ -164,4 +164,22 @@ public sealed class TimerTests
         host.PressKey(Key.H);
         Assert.True(game.enableHint);
     }
+
+    [Fact]
+    public void The_countdown_stands_still_while_a_full_screen_ad_is_shown()
+    {
+        var (host, game) = SelectionTests.Board("A.A / BCB", 2, 3);
+        game.activeTimer = true;
+        host.StepSeconds(1f, BoardHost.Frame);
+        var left = game.gameplayUI.TimeRemaining;
+
+        var ad = PairTrace.Services.Simulation.AdsOverlay.Instance.ShowFullScreen(
+            PairTrace.Services.Simulation.FullScreenAdKind.AppOpen, "test", _ => { });
+        host.StepSeconds(3f, BoardHost.Frame);
+        Assert.Equal(left, game.gameplayUI.TimeRemaining);
+
+        host.Click(ad.CloseButton);
+        host.StepSeconds(1f, BoardHost.Frame);
+        Assert.InRange(game.gameplayUI.TimeRemaining, left - 1.1f, left - 0.9f);
+    }
 }

@@ -9,7 +9,8 @@ namespace PairTrace.Services.Simulation;
 
 /// <summary>
 /// A full-screen placeholder ad: a dark sheet over everything (it takes every click behind it) with a card that says
-/// "Advertisement", a countdown and its buttons. It runs on unscaled time and destroys itself when closed.
+/// "Advertisement", a countdown and its buttons. It runs on unscaled time, holds game time while it is shown, and
+/// destroys itself when closed.
 /// </summary>
 public sealed class FullScreenAdView : Component
 {
@@ -80,6 +81,11 @@ public sealed class FullScreenAdView : Component
         view.Refresh();
         return view;
     }
+
+    // Game time stands still under the ad, as a phone stops the game while an ad covers the screen.
+    protected override void Awake() => Time.Hold();
+
+    protected override void OnDestroy() => Time.Release();
 
     protected override void Update()
     {
