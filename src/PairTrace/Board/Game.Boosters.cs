@@ -25,6 +25,7 @@ public sealed partial class Game
             if (bomb.CurrentBombTimer > 0f)
                 continue;
             HideAllBombIcon();
+            bombEffect.Rect.Position = bomb.Rect.Position;
             LoseByBomb();
             CurrentGameState = CurrentGameState.GAMEOVER;
             return;

@@ -9,6 +9,7 @@ namespace PairTrace.Rewards;
 public sealed class LosePopup : Component
 {
     public Game game = null!;
+    public Text reasonText = null!;
     public Text scoreText = null!;
     public Button moreTimeButton = null!;
     public Button retryButton = null!;
@@ -16,6 +17,7 @@ public sealed class LosePopup : Component
     public void InitUI(int score)
     {
         Object.SetActive(true);
+        reasonText.Content = game.gameplayUI.TimeRemaining <= 0f ? "Time ran out" : "A bomb went off";
         scoreText.Content = "Score: " + score;
     }
 

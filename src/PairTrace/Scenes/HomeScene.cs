@@ -37,7 +37,7 @@ public static class HomeScene
         browser.progress.AutoShrink = true;
         var stars = Node(card, "Stars", Bottom, new Vector2(0, 60), new Vector2(300, 80));
         Picture(Node(stars, "Star", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(72, 72)), SpriteNames.Star);
-        Label(Node(stars, "Count", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(170, 64)), SessionPref.GetCurrentStar().ToString(CultureInfo.InvariantCulture), 44, Ink, bold: true, HorizontalAlignment.Left);
+        browser.stars = Label(Node(stars, "Count", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(170, 64)), "", 44, Ink, bold: true, HorizontalAlignment.Left);
 
         // The arrows sit on the card's edges; the next one is the back arrow mirrored.
         var previous = Button(Node(root, "Previous", new Vector2(-305, -40), new Vector2(96, 96)), SpriteNames.IconButtonBack);
@@ -66,16 +66,8 @@ public static class HomeScene
     /// <summary>The loading screen scene changes from home go through; hidden until used.</summary>
     private static LoadingPopup HomeLoading(Engine.Scene.SceneObject root)
     {
-        var cover = Fill(root, "LoadingPopup");
-        Picture(cover, SpriteNames.Overlay, raycastTarget: true);
-        var popup = cover.AddComponent<LoadingPopup>();
-        var frame = Node(cover, "Frame", new Vector2(0, -40), new Vector2(540, 64));
-        Picture(frame, SpriteNames.ProgressFrame);
-        var bar = Picture(Fill(frame, "Bar", 12), SpriteNames.ProgressFill);
-        bar.FillMethod = FillMethod.Horizontal;
-        popup.loadingBar = bar;
-        popup.value = Label(Node(cover, "Value", new Vector2(0, 50), new Vector2(400, 60)), "0%", 40, Color.White, bold: true);
-        cover.SetActive(false);
+        var popup = LoadingScreen.Create(root, SpriteNames.BackgroundPrefix + SessionPref.GetCurrentThemeID().ToString(CultureInfo.InvariantCulture));
+        popup.Object.SetActive(false);
         return popup;
     }
 }

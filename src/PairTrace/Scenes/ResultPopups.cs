@@ -36,9 +36,10 @@ internal static class ResultPopups
 
     public static LosePopup Lose(SceneObject root, Game game)
     {
-        var panel = Panel(root, "LosePopup", "Out of time!");
+        var panel = Panel(root, "LosePopup", "Level failed");
         var popup = panel.AddComponent<LosePopup>();
         popup.game = game;
+        popup.reasonText = Label(Node(panel, "Reason", new Vector2(0, 125), new Vector2(440, 44)), "", 32, Ink, oneLine: true);
         popup.scoreText = Label(Node(panel, "Score", new Vector2(0, 40), new Vector2(440, 56)), "Score: 0", 44, Ink, bold: true, oneLine: true);
         popup.moreTimeButton = Button(Node(panel, "MoreTime", new Vector2(0, -70), new Vector2(320, 100)), SpriteNames.ButtonOrange, "More time", 34);
         popup.retryButton = Button(Node(panel, "Retry", new Vector2(0, -180), new Vector2(320, 100)), SpriteNames.ButtonBlue, "Retry", 34);

@@ -18,6 +18,7 @@ public sealed class StageBrowser : Component
     public Text caption = null!;
     public Text stageName = null!;
     public Text progress = null!;
+    public Text stars = null!;
     public Button previous = null!;
     public Button next = null!;
     public Button play = null!;
@@ -80,8 +81,15 @@ public sealed class StageBrowser : Component
         var detail = SessionPref.GetLevelDetail(stage);
         caption.Content = "Stage " + (stage + 1).ToString(CultureInfo.InvariantCulture);
         stageName.Content = detail.Name;
-        progress.Content = "Levels cleared: " + detail.LevelAchieved.Count.ToString(CultureInfo.InvariantCulture)
-            + " / " + _stages[stage].levels.Length.ToString(CultureInfo.InvariantCulture);
+        var levels = _stages[stage].levels.Length;
+        var cleared = detail.LevelAchieved.Count;
+        progress.Content = cleared >= levels
+            ? "All " + levels.ToString(CultureInfo.InvariantCulture) + " levels cleared!"
+            : "Levels cleared: " + cleared.ToString(CultureInfo.InvariantCulture) + " / " + levels.ToString(CultureInfo.InvariantCulture);
+        var earned = 0;
+        foreach (var level in detail.LevelAchieved)
+            earned += level.StarAchieved;
+        stars.Content = earned.ToString(CultureInfo.InvariantCulture) + " / " + (3 * levels).ToString(CultureInfo.InvariantCulture);
         previous.Object.SetActive(stage > 0);
         next.Object.SetActive(stage + 1 < _stages.Length);
     }

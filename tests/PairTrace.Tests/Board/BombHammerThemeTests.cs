@@ -29,12 +29,14 @@ public sealed class BombHammerThemeTests
         Assert.Equal(CurrentGameState.GAMEOVER, game.CurrentGameState);
         Assert.Equal(1, host.Log.Count("lose by bomb"));
         Assert.True(game.bombEffect.ActiveSelf);
+        Assert.Contains(game.bombTitles, b => b.Rect.Position == game.bombEffect.Rect.Position);
         Assert.All(game.bombTitles, b => Assert.False(b.HasBomb));
         Assert.False(game.losePopup.Object.ActiveSelf);
 
         host.StepSeconds(1.5f, BoardHost.Frame);
         Assert.False(game.bombEffect.ActiveSelf);
         Assert.True(game.losePopup.Object.ActiveSelf);
+        Assert.Equal("A bomb went off", game.losePopup.reasonText.Content);
         Assert.True(game.gameOver.ActiveSelf);
     }
 

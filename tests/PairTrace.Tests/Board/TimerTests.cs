@@ -40,6 +40,7 @@ public sealed class TimerTests
         Assert.Equal(0f, game.gameplayUI.TimeRemaining);
         Assert.Equal("0", game.gameplayUI.counter.Content);
         Assert.True(game.losePopup.Object.ActiveSelf);
+        Assert.Equal("Time ran out", game.losePopup.reasonText.Content);
         Assert.Equal("Score: 0", game.losePopup.scoreText.Content);
 
         game.losePopup.OnClickGetMoreTime();

@@ -17,6 +17,7 @@ public sealed class StageBrowserTests
         Assert.Equal("Stage 1", browser.caption.Content);
         Assert.Equal("Cancer", browser.stageName.Content);
         Assert.Equal("Levels cleared: 0 / 12", browser.progress.Content);
+        Assert.Equal("0 / 36", browser.stars.Content);
         Assert.False(browser.previous.Object.ActiveSelf);
         Assert.True(browser.next.Object.ActiveSelf);
     }
@@ -55,6 +56,22 @@ public sealed class StageBrowserTests
 
         Assert.Equal(1, SessionPref.GetCurrentStage());
         Assert.Equal(level, SessionPref.GetCurrentLevel());
+    }
+
+    [Fact]
+    public void The_card_counts_the_stars_of_the_stage_shown_and_says_when_all_its_levels_are_cleared()
+    {
+        var (host, browser) = Home();
+        for (var i = 0; i < 12; i++)
+            SessionPref.AddLevelAchieved(1, i % 3 + 1, 50);
+        SessionPref.AddLevelAchieved(0, 3, 50);
+
+        host.Click(browser.next);
+
+        Assert.Equal("All 12 levels cleared!", browser.progress.Content);
+        Assert.Equal("24 / 36", browser.stars.Content);
+        host.Click(browser.previous);
+        Assert.Equal("3 / 36", browser.stars.Content);
     }
 
     [Fact]

@@ -150,7 +150,7 @@ public sealed class FullScreenAdView : Component
     {
         FullScreenAdKind.Interstitial => "Interstitial ad",
         FullScreenAdKind.Rewarded => "Rewarded ad",
-        _ => "Welcome back!",
+        _ => "Enjoy your game!",
     };
 
     private static string[] Countdown(string format, float seconds)

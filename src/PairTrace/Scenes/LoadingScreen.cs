@@ -1,0 +1,43 @@
+using System.Numerics;
+using PairTrace.Engine.Mathematics;
+using PairTrace.Engine.Scene;
+using PairTrace.Engine.UI;
+using PairTrace.Ui;
+using static PairTrace.Scenes.UiKit;
+
+namespace PairTrace.Scenes;
+
+/// <summary>The loading screen's look, the same at start-up and on every scene change a screen starts: a background, the logo and the bar.</summary>
+internal static class LoadingScreen
+{
+    private static readonly Color Outline = new(0.1f, 0.15f, 0.35f, 0.5f);
+
+    /// <summary>A full-screen loading screen over <paramref name="root"/>, which takes every click while it shows.</summary>
+    public static LoadingPopup Create(SceneObject root, string background)
+    {
+        var cover = Fill(root, "LoadingPopup");
+        Picture(cover, background, raycastTarget: true);
+        Picture(Node(cover, "Logo", Top, new Vector2(0, -230), new Vector2(640, 300)), SpriteNames.Logo);
+        var popup = cover.AddComponent<LoadingPopup>();
+
+        var progress = Node(cover, "Progress", Bottom, new Vector2(0, 170), new Vector2(560, 150));
+        popup.value = Label(Node(progress, "Value", Top, Vector2.Zero, new Vector2(560, 60)), "0%", 40, Color.White, bold: true);
+        popup.value.OutlineWidth = 2;
+        popup.value.OutlineColor = Outline;
+        var frame = Node(progress, "Frame", Bottom, new Vector2(0, 10), new Vector2(540, 64));
+        Picture(frame, SpriteNames.ProgressFrame);
+        popup.loadingBar = Picture(Fill(frame, "Bar", 12), SpriteNames.ProgressFill);
+        popup.loadingBar.FillMethod = FillMethod.Horizontal;
+        popup.loadingBar.FillAmount = 0;
+        return popup;
+    }
+
+    /// <summary>A line of white text with the loading screen's outline.</summary>
+    public static Text Caption(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string content, float fontSize)
+    {
+        var caption = Label(Node(parent, name, anchor, position, size), content, fontSize, Color.White, bold: true);
+        caption.OutlineWidth = 2;
+        caption.OutlineColor = Outline;
+        return caption;
+    }
+}
