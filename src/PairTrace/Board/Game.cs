@@ -176,8 +176,7 @@ public sealed partial class Game : Component
         GameplayCanvas = Object.Find("Gameplay")!.Rect;
         EffectCanvas = Object.Find("Effect")!.Rect;
 
-        // The board gives the pause button no behaviour; the pause menu adds its own.
-        pauseButton.OnClick.AddListener(static () => { });
+        // The board gives the pause button no behaviour; the pause popup adds its own.
 
         Observer.AddEvent(ObserverKeys.UPDATE_BOOSTER_DATA, _onUpdateBooster);
         Observer.AddEvent(ObserverKeys.RESTART_GAME, _onRestart);

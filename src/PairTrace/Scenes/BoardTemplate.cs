@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Numerics;
 using PairTrace.Board;
+using PairTrace.Data;
 using PairTrace.Engine.Effects;
 using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
@@ -95,6 +97,11 @@ public static class BoardTemplate
         game.gameOver.SetActive(false);
         game.winPopup = ResultPopups.Win(root, game);
         game.losePopup = ResultPopups.Lose(root, game);
+        var pause = ResultPopups.Pause(root, game);
+
+        // Drawn over everything, the pause included, when home is chosen.
+        pause.loadingPopup = LoadingScreen.Create(root, SpriteNames.BackgroundPrefix + SessionPref.GetCurrentThemeID().ToString(CultureInfo.InvariantCulture));
+        pause.loadingPopup.Object.SetActive(false);
         return game;
     }
 

@@ -9,7 +9,10 @@ using static PairTrace.Scenes.UiKit;
 
 namespace PairTrace.Scenes;
 
-/// <summary>The board's end screens: the win with its stars and the way on, the loss with more time or a retry.</summary>
+/// <summary>
+/// The board's popups: the win with its stars and the way on, the loss with more time or a retry, and the pause
+/// with resume, restart and home.
+/// </summary>
 internal static class ResultPopups
 {
     private static readonly Color Ink = new(0.16f, 0.12f, 0.3f);
@@ -44,6 +47,21 @@ internal static class ResultPopups
         popup.moreTimeButton = Button(Node(panel, "MoreTime", new Vector2(0, -70), new Vector2(320, 100)), SpriteNames.ButtonOrange, "More time", 34);
         popup.retryButton = Button(Node(panel, "Retry", new Vector2(0, -180), new Vector2(320, 100)), SpriteNames.ButtonBlue, "Retry", 34);
         panel.SetActive(false);
+        return popup;
+    }
+
+    public static PausePopup Pause(SceneObject root, Game game)
+    {
+        var holder = Fill(root, "Pause");
+        var popup = holder.AddComponent<PausePopup>();
+        popup.game = game;
+        popup.panel = Fill(holder, "PauseCover");
+        Picture(popup.panel, SpriteNames.Overlay, raycastTarget: true);
+        var panel = Panel(popup.panel, "PausePopup", "Paused");
+        popup.resumeBtn = Button(Node(panel, "Resume", new Vector2(0, 60), new Vector2(320, 100)), SpriteNames.ButtonGreen, "Resume", 34);
+        popup.restartBtn = Button(Node(panel, "Restart", new Vector2(0, -60), new Vector2(320, 100)), SpriteNames.ButtonOrange, "Restart", 34);
+        popup.homeBtn = Button(Node(panel, "Home", new Vector2(0, -180), new Vector2(320, 100)), SpriteNames.ButtonBlue, "Home", 34);
+        popup.panel.SetActive(false);
         return popup;
     }
 
