@@ -3,7 +3,8 @@ namespace PairTrace.Engine.Scene;
 /// <summary>Calls the component lifecycle methods at the right moments, and carries out destruction at the end of the frame.</summary>
 internal sealed class Lifecycle(Hosting.Runtime runtime)
 {
-    private readonly List<Component> _deferred = [];
+    private readonly Stack<List<Component>> _spareDeferredLists = new();
+    private List<Component> _deferred = [];
     private readonly List<SceneObject> _pendingDestroy = [];
     private readonly List<Component> _frame = [];
     private int _buildDepth;
@@ -15,9 +16,15 @@ internal sealed class Lifecycle(Hosting.Runtime runtime)
     {
         if (--_buildDepth > 0)
             return;
-        for (var i = 0; i < _deferred.Count; i++)
-            Sync(_deferred[i]);
-        _deferred.Clear();
+
+        // The list is taken out first: a component that builds a template in its Awake defers into a list of its own,
+        // so that build's end wakes only what it made, never the rest of this one (nor the component still in Awake).
+        var woken = _deferred;
+        _deferred = _spareDeferredLists.Count > 0 ? _spareDeferredLists.Pop() : [];
+        for (var i = 0; i < woken.Count; i++)
+            Sync(woken[i]);
+        woken.Clear();
+        _spareDeferredLists.Push(woken);
     }
 
     public void ComponentAdded(Component component)

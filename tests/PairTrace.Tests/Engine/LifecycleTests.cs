@@ -136,4 +136,51 @@ public class LifecycleTests
 
         protected internal override void Awake() => Report(Reference);
     }
+
+    [Fact]
+    public void A_template_copied_in_an_awake_during_a_build_wakes_only_its_own_copy_inside_that_awake()
+    {
+        var host = new HeadlessHost();
+        var calls = new List<string>();
+        var leaf = new Template<Named>(parent =>
+        {
+            var named = new SceneObject("leaf", parent).AddComponent<Named>();
+            named.Calls = calls;
+            named.Name = "leaf";
+            return named;
+        });
+
+        host.Runtime.Build(() =>
+        {
+            var spawner = new SceneObject("spawner").AddComponent<Named>();
+            (spawner.Calls, spawner.Name, spawner.Spawns) = (calls, "spawner", leaf);
+            var other = new SceneObject("other").AddComponent<Named>();
+            (other.Calls, other.Name) = (calls, "other");
+            return spawner;
+        });
+
+        Assert.Equal(
+            ["spawner.Awake", "leaf.Awake", "leaf.OnEnable", "spawner.Awake done", "spawner.OnEnable", "other.Awake", "other.OnEnable"],
+            calls);
+    }
+
+    private sealed class Named : Component
+    {
+        public List<string> Calls { get; set; } = [];
+
+        public string Name { get; set; } = "";
+
+        public Template<Named>? Spawns { get; set; }
+
+        protected internal override void Awake()
+        {
+            Calls.Add(Name + ".Awake");
+            if (Spawns is null)
+                return;
+            Spawns.Instantiate(Object);
+            Calls.Add(Name + ".Awake done");
+        }
+
+        protected internal override void OnEnable() => Calls.Add(Name + ".OnEnable");
+    }
 }
