@@ -125,15 +125,16 @@ public sealed class TweenSequence : Tween
 
     private void PlayTo(double time)
     {
+        // A callback or an inner tween's completion may kill the sequence: nothing after it then plays.
         var from = _cursor;
         if (time >= from)
         {
-            for (var i = 0; i < _items.Count; i++)
+            for (var i = 0; i < _items.Count && IsActive; i++)
                 PlayItem(_items[i], from, time);
         }
         else
         {
-            for (var i = _items.Count - 1; i >= 0; i--)
+            for (var i = _items.Count - 1; i >= 0 && IsActive; i--)
                 PlayItem(_items[i], from, time);
         }
 

@@ -10,6 +10,28 @@ public class TweenSequenceTests
     private readonly HeadlessHost _host = new();
 
     [Fact]
+    public void A_sequence_killed_by_its_own_callback_plays_nothing_after_it_in_the_same_frame()
+    {
+        var calls = new List<string>();
+        TweenSequence? sequence = null;
+        sequence = Tween.Sequence()
+            .AppendInterval(0.1f)
+            .AppendCallback(() =>
+            {
+                calls.Add("first");
+                sequence!.Kill();
+            })
+            .AppendInterval(0.01f)
+            .AppendCallback(() => calls.Add("second"));
+
+        _host.Step();
+        _host.Step(0.3f);
+
+        Assert.Equal(["first"], calls);
+        Assert.False(sequence.IsActive);
+    }
+
+    [Fact]
     public void Appended_tweens_and_an_interval_run_one_after_another()
     {
         var notice = new SceneObject("No Move");
