@@ -14,6 +14,9 @@ internal sealed class ScheduledCalls(FrameTime time)
 
     public void Add(Component owner, Action action, float delay, float interval)
     {
+        // A destroyed component's calls are cancelled with it; one scheduled afterwards is dropped the same way.
+        if (owner.IsDestroyed)
+            return;
         var entry = _spares.Count > 0 ? _spares.Pop() : new Entry();
         entry.Owner = owner;
         entry.Action = action;

@@ -108,6 +108,11 @@ public class TimedRoutineTests
         waiter.Object.Destroy();
         host.StepFrames(20, 0.1f);
         Assert.Equal(2, repeated);
+
+        // A call scheduled on the destroyed component (through a stale reference) never runs either.
+        waiter.Schedule(Once, 0f);
+        host.StepFrames(2, 0.1f);
+        Assert.Equal(1, once);
     }
 
     [Fact]
