@@ -154,9 +154,14 @@ public sealed class SceneManager
 
     private void Swap(SceneLoad load)
     {
-        for (var i = _sceneRoots.Count - 1; i >= 0; i--)
-            _sceneRoots[i].DestroyNow();
-        _sceneRoots.Clear();
+        // Last first, until none is left: a root made while the old scene goes (by an OnDestroy) goes with it.
+        while (_sceneRoots.Count > 0)
+        {
+            var root = _sceneRoots[^1];
+            root.DestroyNow();
+            _sceneRoots.Remove(root);
+        }
+
         ActiveSceneName = load.SceneName;
         _runtime.Lifecycle.BeginBuild();
         try

@@ -38,6 +38,28 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void An_object_made_while_the_old_scene_is_torn_down_goes_with_it()
+    {
+        var host = HostWithScenes();
+        SceneObject? madeOnTheWayOut = null;
+        host.Runtime.Scenes.Register(_ => new SceneObject("leaving").AddComponent<CallsOnDestroy>().Then = () => madeOnTheWayOut = new SceneObject("late"), "Leaving");
+        host.Runtime.Scenes.Load("Leaving");
+
+        host.Runtime.Scenes.Load("Second");
+
+        Assert.NotNull(madeOnTheWayOut);
+        Assert.False(SceneObject.Exists(madeOnTheWayOut));
+        Assert.Equal(["second-root"], host.Runtime.Scenes.SceneRoots.Select(root => root.Name));
+    }
+
+    private sealed class CallsOnDestroy : Component
+    {
+        public Action Then { get; set; } = () => { };
+
+        protected internal override void OnDestroy() => Then();
+    }
+
+    [Fact]
     public void A_background_load_completes_after_at_least_one_frame()
     {
         var host = HostWithScenes();
