@@ -110,15 +110,22 @@ public sealed class ScrollView : Component, IDragReceiver, IWheelReceiver
         var dt = Time.UnscaledDeltaTime;
         if (IsDragging || _frameDrag != 0)
         {
-            // The speed a glide starts with: this frame's drag, smoothed with the frames before.
+            // The speed a glide starts with: this frame's drag, smoothed with the frames before. A frame that took no
+            // time keeps its drag for the next one.
             if (dt > 0)
+            {
                 Velocity = (Velocity + _frameDrag / dt) * 0.5f;
-            _frameDrag = 0;
+                _frameDrag = 0;
+            }
+
             if (IsDragging)
                 return;
         }
 
-        if (!Inertia || MathF.Abs(Velocity) < StopSpeed || dt <= 0)
+        // A frame that took no time moves nothing and leaves the glide as it is.
+        if (dt <= 0)
+            return;
+        if (!Inertia || MathF.Abs(Velocity) < StopSpeed)
         {
             Velocity = 0;
             return;

@@ -168,6 +168,10 @@ public class ScrollViewTests
         // The release frame already glides: the pointer itself moved the content 100.
         f.Host.Drag(start, start + new Vector2(0, 100), steps: 2);
         var afterRelease = f.View.ScrollOffset;
+        // A frame that took no time neither moves nor stops the glide.
+        f.Host.Step(0f);
+        Assert.Equal(afterRelease, f.View.ScrollOffset);
+        Assert.True(f.View.Velocity > 0);
         f.Host.StepFrames(3);
         var gliding = f.View.ScrollOffset;
         f.Host.StepFrames(300);
