@@ -104,14 +104,16 @@ public sealed class TweenSequence : Tween
     private protected override void Apply(int loop, float eased)
     {
         var time = Math.Clamp(eased * (double)Duration, 0d, Duration);
-        if (loop != _loop)
+
+        // Finish each pass that is over, so every tween and action in it lands, then begin the next: a long frame
+        // that spans whole passes plays each of them through.
+        while (_loop < loop && IsActive)
         {
-            // Finish the pass that is over, so every tween and action in it lands, then begin the new pass.
             var wasBackward = LoopType == LoopType.Yoyo && (_loop & 1) == 1;
             PlayTo(wasBackward ? 0d : Duration);
             if (LoopType == LoopType.Restart)
                 Rewind();
-            _loop = loop;
+            _loop++;
         }
 
         PlayTo(time);

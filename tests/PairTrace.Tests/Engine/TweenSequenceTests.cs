@@ -31,6 +31,21 @@ public class TweenSequenceTests
         Assert.False(sequence.IsActive);
     }
 
+    [Theory]
+    [InlineData(LoopType.Restart)]
+    [InlineData(LoopType.Yoyo)]
+    public void A_frame_that_spans_several_loops_plays_each_of_them_through(LoopType type)
+    {
+        var count = 0;
+        Tween.Sequence().AppendInterval(0.05f).AppendCallback(() => count++).AppendInterval(0.05f).SetLoops(10, type);
+
+        _host.Step();
+        _host.Step(0.3f);
+
+        // Three whole loops of 0.1 s: the action in the middle of each ran once a loop.
+        Assert.Equal(3, count);
+    }
+
     [Fact]
     public void Appended_tweens_and_an_interval_run_one_after_another()
     {
