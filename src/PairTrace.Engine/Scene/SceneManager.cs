@@ -15,6 +15,7 @@ public sealed class SceneManager
     private readonly Runtime _runtime;
     private readonly Dictionary<string, Action<Runtime>> _builders = new(StringComparer.Ordinal);
     private readonly List<SceneObject> _sceneRoots = [];
+    private bool _isSwapping;
     private readonly List<SceneObject> _persistentRoots = [];
     private readonly List<SceneObject> _allRoots = [];
     private readonly List<SceneLoad> _pending = [];
@@ -39,11 +40,14 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
-    /// <summary>Replaces the loaded scene by <paramref name="name"/> at the end of the frame (at once outside a frame).</summary>
+    /// <summary>
+    /// Replaces the loaded scene by <paramref name="name"/> at the end of the frame (at once outside a frame; a scene
+    /// builder that loads another scene gets it right after its own build).
+    /// </summary>
     public SceneLoad Load(string name)
     {
         var load = Request(name, immediate: true);
-        if (!_runtime.IsStepping)
+        if (!_runtime.IsStepping && !_isSwapping)
             CompletePending();
         return load;
     }
@@ -153,6 +157,19 @@ public sealed class SceneManager
     }
 
     private void Swap(SceneLoad load)
+    {
+        _isSwapping = true;
+        try
+        {
+            Replace(load);
+        }
+        finally
+        {
+            _isSwapping = false;
+        }
+    }
+
+    private void Replace(SceneLoad load)
     {
         // Last first, until none is left: a root made while the old scene goes (by an OnDestroy) goes with it.
         while (_sceneRoots.Count > 0)

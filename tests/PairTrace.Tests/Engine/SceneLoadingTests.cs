@@ -60,6 +60,23 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void A_builder_that_loads_another_scene_before_the_first_frame_is_replaced_by_it_whole()
+    {
+        var host = HostWithScenes();
+        host.Runtime.Scenes.Register(runtime =>
+        {
+            _ = new SceneObject("redirect-before");
+            runtime.Scenes.Load("Second");
+            _ = new SceneObject("redirect-after");
+        }, "Redirect");
+
+        host.Runtime.Scenes.Load("Redirect");
+
+        Assert.Equal("Second", host.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(["second-root"], host.Runtime.Scenes.SceneRoots.Select(root => root.Name));
+    }
+
+    [Fact]
     public void A_background_load_completes_after_at_least_one_frame()
     {
         var host = HostWithScenes();
