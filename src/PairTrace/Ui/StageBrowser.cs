@@ -35,6 +35,8 @@ public sealed class StageBrowser : Component
     /// <summary>Makes the shown stage's first level not cleared yet (its last, once all are) the current level.</summary>
     public void ChooseNextLevel()
     {
+        if (_stages.Length == 0)
+            return;
         var levels = _stages[Shown].levels.Length;
         SessionPref.SetCurrentLevel(Math.Min(SessionPref.GetLevelDetail(Shown).LevelAchieved.Count, levels - 1));
     }
