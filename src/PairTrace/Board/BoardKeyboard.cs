@@ -13,6 +13,8 @@ public sealed class BoardKeyboard : Component
     public Game game = null!;
     public SceneObject cursor = null!;
 
+    private static readonly Key[] Keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Enter, Key.H, Key.S, Key.T];
+
     private int _x;
     private int _y;
 
@@ -25,8 +27,9 @@ public sealed class BoardKeyboard : Component
         if (game.CurrentGameState != CurrentGameState.PLAYING || game.matrix.Length == 0)
             return;
 
-        // Under an ad or the connectivity notice the keys do nothing, as clicks on the board would not reach it.
-        if (Runtime.InputRouter.IsCovered(game.Object, game.gameView.Position))
+        // Under an ad or the connectivity notice the keys do nothing, as clicks on the board would not reach it; the
+        // hit test runs only in a frame in which one of them went down.
+        if (!AnyPressed(input) || Runtime.InputRouter.IsCovered(game.Object, game.gameView.Position))
             return;
 
         if (input.WasKeyPressed(Key.Left))
@@ -45,6 +48,17 @@ public sealed class BoardKeyboard : Component
             game.Shuffle(true, true);
         if (input.WasKeyPressed(Key.T))
             game.ChangeTheme();
+    }
+
+    private static bool AnyPressed(InputState input)
+    {
+        for (var i = 0; i < Keys.Length; i++)
+        {
+            if (input.WasKeyPressed(Keys[i]))
+                return true;
+        }
+
+        return false;
     }
 
     private void Move(int dx, int dy)

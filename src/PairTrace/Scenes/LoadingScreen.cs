@@ -21,9 +21,7 @@ internal static class LoadingScreen
         var popup = cover.AddComponent<LoadingPopup>();
 
         var progress = Node(cover, "Progress", Bottom, new Vector2(0, 170), new Vector2(560, 150));
-        popup.value = Label(Node(progress, "Value", Top, Vector2.Zero, new Vector2(560, 60)), "0%", 40, Color.White, bold: true);
-        popup.value.OutlineWidth = 2;
-        popup.value.OutlineColor = Outline;
+        popup.value = Caption(progress, "Value", Top, Vector2.Zero, new Vector2(560, 60), "0%", 40);
         var frame = Node(progress, "Frame", Bottom, new Vector2(0, 10), new Vector2(540, 64));
         Picture(frame, SpriteNames.ProgressFrame);
         popup.loadingBar = Picture(Fill(frame, "Bar", 12), SpriteNames.ProgressFill);
