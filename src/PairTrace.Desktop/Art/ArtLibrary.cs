@@ -46,6 +46,9 @@ internal static class ArtLibrary
         EffectArt.AddTo(all);
         HudArt.AddTo(all);
         BoosterArt.AddTo(all);
+        ScreenArt.AddTo(all);
+        StageArt.AddTo(all, titleFace);
+        HomeArt.AddTo(all);
         return all;
     }
 
@@ -54,6 +57,7 @@ internal static class ArtLibrary
     {
         var motions = new Dictionary<string, SkeletonMotion>(StringComparer.Ordinal);
         BoardMotions.AddTo(motions);
+        HomeArt.AddMotions(motions);
         return motions;
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using PairTrace.Board;
+using PairTrace.Rewards;
 
 namespace PairTrace.Content;
 
@@ -7,4 +8,5 @@ namespace PairTrace.Content;
 [JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true, ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip)]
 [JsonSerializable(typeof(LevelData))]
 [JsonSerializable(typeof(ThemeFile))]
+[JsonSerializable(typeof(ChestRewardData))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

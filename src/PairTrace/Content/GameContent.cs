@@ -25,6 +25,7 @@ public static partial class GameContent
         BoardTemplate.AttachTemplates(levels, themes);
         resources.Add(THEME_DATA_PATH, themes);
         resources.Add(LEVEL_DATA_PATH, levels);
+        resources.Add(CHEST_REWARD_DATA_PATH, LoadChestRewardData(ReadText(CHEST_REWARD_FILE)));
     }
 
     /// <summary>The stage names: at least one, none blank, no two alike (stages are also found by name).</summary>

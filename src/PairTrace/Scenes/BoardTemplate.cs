@@ -95,13 +95,15 @@ public static class BoardTemplate
         game.gameOver = Fill(root, "GameOver");
         Picture(game.gameOver, SpriteNames.Overlay, raycastTarget: true);
         game.gameOver.SetActive(false);
-        game.winPopup = ResultPopups.Win(root, game);
-        game.losePopup = ResultPopups.Lose(root, game);
+        // The end screens and the pause are made before the notice and the loading screen, which are drawn over them.
+        var endScreens = Fill(root, "EndScreens");
         var pause = ResultPopups.Pause(root, game);
-
-        // Drawn over everything, the pause included, when home is chosen.
-        pause.loadingPopup = LoadingScreen.Create(root, SpriteNames.BackgroundPrefix + SessionPref.GetCurrentThemeID().ToString(CultureInfo.InvariantCulture));
-        pause.loadingPopup.Object.SetActive(false);
+        var notice = OutcomeParts.RewardNotice(root);
+        var loading = LoadingScreen.Create(root, SpriteNames.BackgroundPrefix + SessionPref.GetCurrentThemeID().ToString(CultureInfo.InvariantCulture));
+        loading.Object.SetActive(false);
+        pause.loadingPopup = loading;
+        game.winPopup = WinScreen.Create(endScreens, game, loading, notice);
+        game.losePopup = LoseScreen.Create(endScreens, game, loading, notice);
         return game;
     }
 

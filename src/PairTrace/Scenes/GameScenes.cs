@@ -9,8 +9,8 @@ public static class GameScenes
     public static void Register(SceneManager scenes)
     {
         scenes.Register(StartupScene.Build, SceneNames.Startup);
-        // Until there is a level select, its names open the home screen, whose stage card chooses the level.
-        scenes.Register(HomeScene.Build, SceneNames.Home, SceneNames.Lobby);
+        scenes.Register(HomeScene.Build, SceneNames.Home);
+        scenes.Register(LobbyScene.Build, SceneNames.Map, SceneNames.Lobby);
         scenes.Register(MenuDemoScene.Build, MenuDemoScene.Name);
         scenes.Register(GameScene.Build, SceneNames.Game, SceneNames.GameLowerCase);
     }

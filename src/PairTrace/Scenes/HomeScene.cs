@@ -1,73 +1,119 @@
 using System.Globalization;
 using System.Numerics;
 using PairTrace.Data;
+using PairTrace.Engine.Effects;
 using PairTrace.Engine.Hosting;
+using PairTrace.Engine.Input;
 using PairTrace.Engine.Mathematics;
+using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
+using PairTrace.Screens;
 using PairTrace.Ui;
 using static PairTrace.Scenes.UiKit;
 
 namespace PairTrace.Scenes;
 
-/// <summary>The home screen: the title, the player's gold, the stages to browse and the way into play.</summary>
+/// <summary>
+/// The home scene: the player's avatar and gold along the top, the stage's animated title and emblem between the
+/// arrows, its next level, the play button, and the dock of feature buttons above the banner's strip.
+/// </summary>
 public static class HomeScene
 {
+    public static readonly SkeletonData TitleSkeleton = new(
+        ScreenSprites.StageTitle, new Dictionary<string, float> { [ScreenSprites.IdleAnimation] = 3f }, Home.map_names);
+
+    public static readonly SkeletonData IconSkeleton = new(
+        ScreenSprites.StageIcon, new Dictionary<string, float> { [ScreenSprites.IdleAnimation] = 4f }, Home.map_names);
+
     private static readonly Color Ink = new(0.22f, 0.24f, 0.36f);
+
+    private static readonly (string Name, string Sprite, string Caption)[] Features =
+    [
+        ("Daily", ScreenSprites.FeatureDaily, "Daily"),
+        ("Wheel", ScreenSprites.FeatureWheel, "Spin"),
+        ("FreeGold", ScreenSprites.FeatureFreeGold, "Free gold"),
+        ("Challenge", ScreenSprites.FeatureChallenge, "Challenge"),
+        ("Ranking", ScreenSprites.FeatureRanking, "Ranking"),
+        ("Shop", ScreenSprites.FeatureShop, "Shop"),
+    ];
 
     public static void Build(Runtime runtime)
     {
         var root = Canvas("Home");
-        root.AddComponent<HomeAds>();
-        Picture(Fill(root, "Background"), SpriteNames.BackgroundPrefix + SessionPref.GetCurrentThemeID().ToString(CultureInfo.InvariantCulture));
+        var background = SpriteNames.BackgroundPrefix + SessionPref.GetCurrentThemeID().ToString(CultureInfo.InvariantCulture);
+        Picture(Fill(root, "Background"), background);
+        var home = root.AddComponent<Home>();
 
-        var goldPill = Node(root, "Gold", TopLeft, new Vector2(30, -30), new Vector2(250, 84));
+        var profile = Button(Node(root, "Profile", TopLeft, new Vector2(28, -28), new Vector2(112, 112)), ScreenSprites.Plate);
+        home.avatar = Picture(Fill(profile.Object, "Avatar", 8), null);
+        home.lstAvatar = Avatars(root);
+        var goldPill = Node(root, "Gold", TopLeft, new Vector2(156, -44), new Vector2(240, 80));
         Picture(goldPill, SpriteNames.Panel, new Color(1, 1, 1, 0.92f));
-        Picture(Node(goldPill, "Coin", new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(72, 72)), SpriteNames.Coin);
-        var goldText = Label(Node(goldPill, "Amount", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(150, 60)), "0", 40, Ink, bold: true, HorizontalAlignment.Right);
-        goldPill.AddComponent<GoldCounter>().label = goldText;
+        Picture(Node(goldPill, "Coin", new Vector2(0f, 0.5f), new Vector2(6, 0), new Vector2(70, 70)), SpriteNames.Coin);
+        home.goldTxt = Label(Node(goldPill, "Amount", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(140, 56)), "0", 38, Ink, bold: true, HorizontalAlignment.Right, oneLine: true);
+        Button(Node(root, "Settings", TopRight, new Vector2(-28, -34), new Vector2(100, 100)), ScreenSprites.FeatureSettings);
 
-        Picture(Node(root, "Logo", Top, new Vector2(0, -150), new Vector2(560, 262)), SpriteNames.Logo);
+        var title = Node(root, "Title", new Vector2(0, 370), new Vector2(620, 170));
+        home.skeletonTitle = Skeleton(title, TitleSkeleton);
 
-        var card = Node(root, "StageCard", new Vector2(0, -40), new Vector2(560, 420));
-        Picture(card, SpriteNames.Panel);
-        var browser = card.AddComponent<StageBrowser>();
-        browser.caption = Label(Node(card, "Caption", Top, new Vector2(0, -50), new Vector2(480, 50)), "", 32, new Color(0.45f, 0.48f, 0.6f), bold: true);
-        browser.stageName = Label(Node(card, "Name", Top, new Vector2(0, -105), new Vector2(480, 90)), "", 64, Ink, bold: true);
-        browser.progress = Label(Node(card, "Progress", new Vector2(0, -20), new Vector2(480, 60)), "", 34, Ink);
-        browser.progress.AutoShrink = true;
-        var stars = Node(card, "Stars", Bottom, new Vector2(0, 60), new Vector2(300, 80));
-        Picture(Node(stars, "Star", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(72, 72)), SpriteNames.Star);
-        browser.stars = Label(Node(stars, "Count", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(170, 64)), "", 44, Ink, bold: true, HorizontalAlignment.Left);
+        var emblem = Button(Node(root, "Emblem", new Vector2(0, 90), new Vector2(380, 380)), ScreenSprites.Rays);
+        home.skeletonIcon = Skeleton(emblem.Object, IconSkeleton);
+        home.btnStart2 = emblem;
 
-        // The arrows sit on the card's edges; the next one is the back arrow mirrored.
-        var previous = Button(Node(root, "Previous", new Vector2(-305, -40), new Vector2(96, 96)), SpriteNames.IconButtonBack);
-        previous.OnClick.AddListener(browser.OnPrevious);
-        browser.previous = previous;
-        var next = Button(Node(root, "Next", new Vector2(305, -40), new Vector2(96, 96)), SpriteNames.IconButtonBack);
-        next.Rect.LocalScale = new Vector2(-1f, 1f);
-        next.OnClick.AddListener(browser.OnNext);
-        browser.next = next;
+        var previous = Button(Node(root, "Previous", new Vector2(-292, 90), new Vector2(100, 100)), ScreenSprites.IconButtonNext);
+        previous.Rect.LocalScale = new Vector2(-1f, 1f);
+        previous.OnClick.AddListener(home.OnPrevMap);
+        previous.Object.AddComponent<KeyShortcut>().Keys = [Key.Left];
+        home.preBtn = previous.Object;
+        var next = Button(Node(root, "Next", new Vector2(292, 90), new Vector2(100, 100)), ScreenSprites.IconButtonNext);
+        next.OnClick.AddListener(home.OnNextMap);
+        next.Object.AddComponent<KeyShortcut>().Keys = [Key.Right];
+        home.nextBtn = next.Object;
 
-        var play = Button(Node(root, "Play", Bottom, new Vector2(0, 230), new Vector2(420, 150)), SpriteNames.ButtonGreen, "Play", 64);
-        play.Object.AddComponent<HoldToScaleButton>().ScaleValue = new Vector2(1.08f, 1.08f);
-        var canPlay = runtime.Scenes.IsRegistered(SceneNames.Game);
-        play.Interactable = canPlay;
-        browser.play = play;
+        var plate = Node(root, "LevelPlate", new Vector2(0, -150), new Vector2(300, 76));
+        Picture(plate, ScreenSprites.Plate);
+        home.currentLevelTxt = Label(Fill(plate, "Level", 8), "Level 1", 40, Color.White, bold: true, oneLine: true);
 
-        var loading = HomeLoading(root);
-        play.OnClick.AddListener(() =>
-        {
-            browser.ChooseNextLevel();
-            loading.Object.SetActive(true);
-            loading.LoadSceneName(SceneNames.Game);
-        });
+        var play = Button(Node(root, "Play", new Vector2(0, -290), new Vector2(420, 150)), SpriteNames.ButtonGreen, "Play", 66);
+        play.Object.AddComponent<HoldToScaleButton>().ScaleValue = new Vector2(1.06f, 1.06f);
+        play.Object.AddComponent<KeyShortcut>().Keys = [Key.Enter, Key.Space];
+        home.btnStart = play;
+
+        Dock(root);
+        home.loadingPopup = LoadingScreen.Create(root, background);
+        home.loadingPopup.Object.SetActive(false);
     }
 
-    /// <summary>The loading screen scene changes from home go through; hidden until used.</summary>
-    private static LoadingPopup HomeLoading(Engine.Scene.SceneObject root)
+    /// <summary>The avatar pictures by avatar number.</summary>
+    public static Sprite[] Avatars(SceneObject anyObject)
     {
-        var popup = LoadingScreen.Create(root, SpriteNames.BackgroundPrefix + SessionPref.GetCurrentThemeID().ToString(CultureInfo.InvariantCulture));
-        popup.Object.SetActive(false);
-        return popup;
+        var avatars = new Sprite[ScreenSprites.AvatarCount];
+        for (var i = 0; i < avatars.Length; i++)
+            avatars[i] = Sprite(anyObject, ScreenSprites.AvatarPrefix + i.ToString(CultureInfo.InvariantCulture));
+        return avatars;
+    }
+
+    /// <summary>The feature buttons in a row above the banner's strip, each with its caption under it.</summary>
+    private static void Dock(SceneObject root)
+    {
+        var dock = Node(root, "Dock", Bottom, new Vector2(0, BoardTemplate.BannerReserve + 8), new Vector2(700, 170));
+        Picture(dock, SpriteNames.Panel, new Color(1, 1, 1, 0.85f));
+        var cell = 700f / Features.Length;
+        for (var i = 0; i < Features.Length; i++)
+        {
+            var (name, sprite, caption) = Features[i];
+            var x = (i - (Features.Length - 1) / 2f) * cell;
+            Button(Node(dock, name, new Vector2(x, 18), new Vector2(96, 96)), sprite);
+            Label(Node(dock, name + "Caption", new Vector2(x, -54), new Vector2(cell - 8, 34)), caption, 24, Ink, bold: true, oneLine: true);
+        }
+    }
+
+    private static SkeletonView Skeleton(SceneObject obj, SkeletonData data)
+    {
+        var view = obj.AddComponent<SkeletonView>();
+        view.Data = data;
+        view.StartingAnimation = ScreenSprites.IdleAnimation;
+        view.StartingLoop = true;
+        return view;
     }
 }

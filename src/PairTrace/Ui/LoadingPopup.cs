@@ -23,6 +23,14 @@ public sealed class LoadingPopup : Component
 
     public void LoadSceneAsync() => StartRoutine(Loading());
 
+    /// <summary>Shows the loading screen and loads <paramref name="name"/> once its bar is full (nothing when empty).</summary>
+    public void ShowAndLoad(string name)
+    {
+        sceneName = name;
+        Object.SetActive(true);
+        LoadSceneAsync();
+    }
+
     public void LoadSceneName(string name)
     {
         sceneName = name;

@@ -235,9 +235,10 @@ public sealed class SelectionTests
         Assert.True(game.winPopup.Object.ActiveSelf);
         Assert.Equal("Score: 25", game.scoreTMPText.Content);
         Assert.Equal(2, SessionPref.GetCurrentStar());
-        Assert.Equal("Chest stars: 0 + 2", game.winPopup.chestText.Content);
-        Assert.Equal("Score: 25", game.winPopup.scoreText.Content);
-        Assert.Equal([true, true, false], game.winPopup.stars.Select(s => s.IsOn));
+        Assert.Equal("2/5", game.winPopup.progressTxt.Content);
+        Assert.Equal("Best: <size=120%><b>25</b></size>", game.winPopup.scoreTxt.Content);
+        host.StepSeconds(1f, BoardHost.Frame);
+        Assert.Equal([true, true, false], game.winPopup.stars.Select(s => s.ActiveSelf));
     }
 
     [Theory]

@@ -41,7 +41,7 @@ public sealed class TimerTests
         Assert.Equal("0", game.gameplayUI.counter.Content);
         Assert.True(game.losePopup.Object.ActiveSelf);
         Assert.Equal("Time ran out", game.losePopup.reasonText.Content);
-        Assert.Equal("Score: 0", game.losePopup.scoreText.Content);
+        Assert.Equal("Score: <size=120%><b>0</b></size>", game.losePopup.scoreTxt.Content);
 
         game.losePopup.OnClickGetMoreTime();
         host.Step();
@@ -83,24 +83,11 @@ public sealed class TimerTests
         Assert.False(game.winPopup.Object.ActiveSelf);
         Assert.Empty(PairTrace.Data.SessionPref.GetLevelDetail(0).LevelAchieved);
 
+        host.StepSeconds(0.3f, BoardHost.Frame);
         host.Click(game.losePopup.moreTimeButton);
 
         Assert.True(game.isWin);
         Assert.Single(PairTrace.Data.SessionPref.GetLevelDetail(0).LevelAchieved);
-    }
-
-    [Fact]
-    public void Retry_on_the_lose_screen_loads_the_same_level_again()
-    {
-        var host = BoardHost.Started();
-        var game = BoardHost.Level(host, 0, 2);
-        game.Lose();
-
-        host.Click(game.losePopup.retryButton);
-        host.Step(BoardHost.Frame);
-
-        Assert.NotSame(game, Game.Instance);
-        Assert.Equal(2, PairTrace.Data.SessionPref.GetCurrentLevel());
     }
 
     [Fact]
