@@ -118,6 +118,13 @@ public sealed class DesktopHost : IDisposable
 
     private void Boot()
     {
+        // Before any start, so that a level opened directly sees the same ads as the whole game.
+        if (_options.Ads is { } ads)
+        {
+            var availability = ads == "always" ? AdAvailability.Always : AdAvailability.Never;
+            ServiceBackends.Settings = ServiceSettings.Load(Runtime.Platform.DataFolder, _log).WithAllAds(availability);
+        }
+
         if (_options.ArtSheet)
         {
             Runtime.Scenes.Register(ArtSheetScene.Build, ArtSheetScene.Name);
@@ -134,12 +141,6 @@ public sealed class DesktopHost : IDisposable
         }
         else
         {
-            if (_options.Ads is { } ads)
-            {
-                var availability = ads == "always" ? AdAvailability.Always : AdAvailability.Never;
-                ServiceBackends.Settings = ServiceSettings.Load(Runtime.Platform.DataFolder, _log).WithAllAds(availability);
-            }
-
             GameSetup.Start(Runtime, _options.Scene ?? GameSetup.FirstScene);
             if (_options.ShowAd is { } format)
                 AdPreview.ShowWhenReady(Runtime, format);

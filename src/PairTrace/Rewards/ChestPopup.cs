@@ -23,6 +23,7 @@ public sealed class ChestPopup : Component
     public Text notiContentTxt = null!;
     public Button closeBtn = null!;
     public SkeletonView chestAnim = null!;
+    public Overlay overlay = null!;
 
     /// <summary>Runs when the popup is closed, before it hides.</summary>
     public Action? callBackClosePopup { get; set; }
@@ -40,7 +41,7 @@ public sealed class ChestPopup : Component
     public void OnClickCloseBtn()
     {
         callBackClosePopup?.Invoke();
-        Object.SetActive(false);
+        overlay.Close();
     }
 
     protected override void Awake() => closeBtn.OnClick.AddListener(OnClickCloseBtn);

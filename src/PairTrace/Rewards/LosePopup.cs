@@ -35,6 +35,7 @@ public sealed class LosePopup : Component
     public LoadingPopup loadingPopup = null!;
     public NotiRewardAds notiReward = null!;
     public Game game = null!;
+    public Overlay overlay = null!;
 
     /// <summary>Why the level was lost, under the title.</summary>
     public Text reasonText = null!;
@@ -44,13 +45,14 @@ public sealed class LosePopup : Component
     public void InitUI(int score)
     {
         this.score = score;
-        Object.SetActive(true);
+        overlay.Open();
         reasonText.Content = game.gameplayUI.TimeRemaining <= 0f ? "Time ran out" : "A bomb went off";
         levelTxt.Content = "Level : <size=120%><b>" + (SessionPref.GetCurrentLevel() + 1).ToString(CultureInfo.InvariantCulture) + "</b></size>";
         scoreTxt.Content = "Score: <size=120%><b>" + score.ToString(CultureInfo.InvariantCulture) + "</b></size>";
         StartCountdown(CountdownSeconds, 0, CountdownSeconds, null);
-        Rect.LocalScale = System.Numerics.Vector2.Zero;
-        Rect.TweenScale(1f, 0.25f).SetEase(Ease.OutBack).SetUnscaled();
+        var card = overlay.Content!.Rect;
+        card.LocalScale = System.Numerics.Vector2.Zero;
+        card.TweenScale(1f, 0.25f).SetEase(Ease.OutBack).SetUnscaled();
     }
 
     /// <summary>Fills the chest bar with the chest stars.</summary>
@@ -99,7 +101,7 @@ public sealed class LosePopup : Component
     {
         game.ResetAllBomb();
         game.GetMoreTime();
-        Object.SetActive(false);
+        overlay.Close();
     }
 
     public void OnClickHome() => LoadHome();

@@ -39,6 +39,7 @@ public sealed class WinPopup : Component
     public LoadingPopup loadingPopup = null!;
     public NotiRewardAds notiReward = null!;
     public Game game = null!;
+    public Overlay overlay = null!;
 
     private Action? _showInterInWin;
 
@@ -49,11 +50,12 @@ public sealed class WinPopup : Component
         this.score = score;
         progressBar.FillAmount = (float)oldStar / targetChest;
         UpdateProgress();
-        Object.SetActive(true);
+        overlay.Open();
         levelTxt.Content = "Level : <size=120%><b>" + (SessionPref.GetCurrentLevel() + 1).ToString(CultureInfo.InvariantCulture) + "</b></size>";
         scoreTxt.Content = "Best: <size=120%><b>" + score.ToString(CultureInfo.InvariantCulture) + "</b></size>";
-        Rect.LocalScale = System.Numerics.Vector2.Zero;
-        Rect.TweenScale(1f, 0.25f).SetEase(Ease.OutBack).SetUnscaled().OnComplete(() => StartRoutine(ShowStars()));
+        var card = overlay.Content!.Rect;
+        card.LocalScale = System.Numerics.Vector2.Zero;
+        card.TweenScale(1f, 0.25f).SetEase(Ease.OutBack).SetUnscaled().OnComplete(() => StartRoutine(ShowStars()));
     }
 
     public void OnClickContinue()
@@ -104,7 +106,7 @@ public sealed class WinPopup : Component
                 Log.Info("progress >= 1");
                 GrantChest();
                 Log.Info("after update");
-                chestPopup.Object.SetActive(true);
+                chestPopup.overlay.Open();
             }
             else
             {

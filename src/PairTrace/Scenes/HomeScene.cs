@@ -4,7 +4,6 @@ using PairTrace.Data;
 using PairTrace.Engine.Effects;
 using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Input;
-using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
 using PairTrace.Screens;
@@ -24,8 +23,6 @@ public static class HomeScene
 
     public static readonly SkeletonData IconSkeleton = new(
         ScreenSprites.StageIcon, new Dictionary<string, float> { [ScreenSprites.IdleAnimation] = 4f }, Home.map_names);
-
-    private static readonly Color Ink = new(0.22f, 0.24f, 0.36f);
 
     private static readonly (string Name, string Sprite, string Caption)[] Features =
     [
@@ -48,9 +45,9 @@ public static class HomeScene
         home.avatar = Picture(Fill(profile.Object, "Avatar", 8), null);
         home.lstAvatar = Avatars(root);
         var goldPill = Node(root, "Gold", TopLeft, new Vector2(156, -44), new Vector2(240, 80));
-        Picture(goldPill, SpriteNames.Panel, new Color(1, 1, 1, 0.92f));
+        Picture(goldPill, SpriteNames.Panel, UiTheme.WhiteSoft);
         Picture(Node(goldPill, "Coin", new Vector2(0f, 0.5f), new Vector2(6, 0), new Vector2(70, 70)), SpriteNames.Coin);
-        home.goldTxt = Label(Node(goldPill, "Amount", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(140, 56)), "0", 38, Ink, bold: true, HorizontalAlignment.Right, oneLine: true);
+        home.goldTxt = Label(Node(goldPill, "Amount", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(140, 56)), "0", UiTheme.HomeFigure, HorizontalAlignment.Right, oneLine: true);
         Button(Node(root, "Settings", TopRight, new Vector2(-28, -34), new Vector2(100, 100)), ScreenSprites.FeatureSettings);
 
         var title = Node(root, "Title", new Vector2(0, 370), new Vector2(620, 170));
@@ -72,7 +69,7 @@ public static class HomeScene
 
         var plate = Node(root, "LevelPlate", new Vector2(0, -150), new Vector2(300, 76));
         Picture(plate, ScreenSprites.Plate);
-        home.currentLevelTxt = Label(Fill(plate, "Level", 8), "Level 1", 40, Color.White, bold: true, oneLine: true);
+        home.currentLevelTxt = Label(Fill(plate, "Level", 8), "Level 1", UiTheme.Plate.WithSize(40), oneLine: true);
 
         var play = Button(Node(root, "Play", new Vector2(0, -290), new Vector2(420, 150)), SpriteNames.ButtonGreen, "Play", 66);
         play.Object.AddComponent<HoldToScaleButton>().ScaleValue = new Vector2(1.06f, 1.06f);
@@ -97,14 +94,14 @@ public static class HomeScene
     private static void Dock(SceneObject root)
     {
         var dock = Node(root, "Dock", Bottom, new Vector2(0, BoardTemplate.BannerReserve + 8), new Vector2(700, 170));
-        Picture(dock, SpriteNames.Panel, new Color(1, 1, 1, 0.85f));
+        Picture(dock, SpriteNames.Panel, UiTheme.CardVeil);
         var cell = 700f / Features.Length;
         for (var i = 0; i < Features.Length; i++)
         {
             var (name, sprite, caption) = Features[i];
             var x = (i - (Features.Length - 1) / 2f) * cell;
             Button(Node(dock, name, new Vector2(x, 18), new Vector2(96, 96)), sprite);
-            Label(Node(dock, name + "Caption", new Vector2(x, -54), new Vector2(cell - 8, 34)), caption, 24, Ink, bold: true, oneLine: true);
+            Label(Node(dock, name + "Caption", new Vector2(x, -54), new Vector2(cell - 8, 34)), caption, UiTheme.HomeFigure.WithSize(24), oneLine: true);
         }
     }
 

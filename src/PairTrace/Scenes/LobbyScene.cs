@@ -37,9 +37,7 @@ public static class LobbyScene
 
         var ribbon = Node(root, "Ribbon", Top, new Vector2(0, -26), new Vector2(430, 120));
         Picture(ribbon, ScreenSprites.Ribbon);
-        lobby.mapName = Label(Node(ribbon, "Name", new Vector2(0, 10), new Vector2(300, 60)), "", 48, Color.White, bold: true, oneLine: true);
-        lobby.mapName.OutlineWidth = 3;
-        lobby.mapName.OutlineColor = new Color(0.45f, 0.08f, 0.12f, 0.7f);
+        lobby.mapName = Label(Node(ribbon, "Name", new Vector2(0, 10), new Vector2(300, 60)), "", UiTheme.RibbonTitle.WithSize(48), oneLine: true);
 
         var profile = Node(root, "Avatar", TopRight, new Vector2(-28, -34), new Vector2(100, 100));
         Picture(profile, ScreenSprites.Plate);
@@ -47,17 +45,12 @@ public static class LobbyScene
         avatar.avatar = Picture(Fill(profile, "Picture", 8), null);
         avatar.lstAvatar = [.. HomeScene.Avatars(root)];
 
-        var caption = Label(Node(root, "Caption", Top, new Vector2(0, -160), new Vector2(600, 50)), "Choose a level", 36, Color.White, bold: true, oneLine: true);
-        caption.OutlineWidth = 2.5f;
-        caption.OutlineColor = new Color(0.1f, 0.15f, 0.35f, 0.6f);
+        Label(Node(root, "Caption", Top, new Vector2(0, -160), new Vector2(600, 50)), "Choose a level", UiTheme.LoadingCaption.WithSize(36), oneLine: true);
 
         var board = Node(root, "Board", Top, new Vector2(0, -222), new Vector2(660, 900));
-        Picture(board, SpriteNames.Panel, new Color(1, 1, 1, 0.55f));
+        Picture(board, SpriteNames.Panel, UiTheme.CardVeilLight);
         var grid = Node(board, "Grid", Top, new Vector2(0, -18), new Vector2(Columns * Cell.X + (Columns - 1) * 28, 860));
-        var layout = grid.AddComponent<GridLayout>();
-        layout.CellSize = Cell;
-        layout.Spacing = new Vector2(28, 20);
-        layout.ColumnCount = Columns;
+        UiLayout.Grid(grid, Cell, new Vector2(28, 20), Columns, Top);
         lobby.gridContainer = grid;
 
         lobby.notiLocked = LockedNotice(root);
@@ -69,10 +62,8 @@ public static class LobbyScene
     {
         var notice = Node(root, "NotiLocked", new Vector2(0, 0), new Vector2(600, 170));
         Picture(notice, BoardSprites.NoticeRefused);
-        var text = Label(Node(notice, "Text", new Vector2(0, 24), new Vector2(520, 56)), "Level locked", 44, Color.White, bold: true, oneLine: true);
-        text.OutlineWidth = 3;
-        text.OutlineColor = new Color(0, 0, 0, 0.35f);
-        Label(Node(notice, "Detail", new Vector2(0, -28), new Vector2(540, 40)), "Win the level before it to open it", 28, new Color(1, 1, 1, 0.92f), bold: true, oneLine: true);
+        Label(Node(notice, "Text", new Vector2(0, 24), new Vector2(520, 56)), "Level locked", UiTheme.Banner, oneLine: true);
+        Label(Node(notice, "Detail", new Vector2(0, -28), new Vector2(540, 40)), "Win the level before it to open it", UiTheme.BannerDetail.WithSize(28), oneLine: true);
         notice.SetActive(false);
         return notice;
     }
@@ -86,9 +77,7 @@ public static class LobbyScene
 
         item.unlockContainer = Fill(root, "Open");
         Picture(item.unlockContainer, ScreenSprites.LevelOpen);
-        item.levelTxt = Label(Node(item.unlockContainer, "Number", new Vector2(0, 22), new Vector2(140, 90)), "1", 72, Color.White, bold: true, oneLine: true);
-        item.levelTxt.OutlineWidth = 3;
-        item.levelTxt.OutlineColor = new Color(0.1f, 0.25f, 0.55f, 0.7f);
+        item.levelTxt = Label(Node(item.unlockContainer, "Number", new Vector2(0, 24), new Vector2(150, 100)), "1", UiTheme.LevelNumber.WithSize(80), oneLine: true);
         item.stars = new SceneObject[3];
         for (var i = 0; i < item.stars.Length; i++)
         {

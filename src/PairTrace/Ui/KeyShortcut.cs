@@ -4,25 +4,19 @@ using PairTrace.Engine.UI;
 
 namespace PairTrace.Ui;
 
-/// <summary>Presses the button on its object when one of <see cref="Keys"/> goes down, where a click would reach it: shown, interactable, nothing over it.</summary>
-public sealed class KeyShortcut : Component
+/// <summary>Presses the button on its object when one of <see cref="Keys"/> reaches it, as a click would: shown, interactable, nothing modal over it.</summary>
+public sealed class KeyShortcut : Component, IKeyReceiver
 {
     public Key[] Keys = [];
 
-    private Button _button = null!;
-
-    protected override void Awake() => _button = GetComponent<Button>()!;
-
-    protected override void Update()
+    bool IKeyReceiver.OnKey(Key key)
     {
-        var input = Runtime.Input;
-        for (var i = 0; i < Keys.Length; i++)
-        {
-            if (!input.WasKeyPressed(Keys[i]))
-                continue;
-            if (_button.Interactable && !Runtime.InputRouter.IsCovered(Object, Rect.Position))
-                _button.OnClick.Invoke();
-            return;
-        }
+        if (Array.IndexOf(Keys, key) < 0)
+            return false;
+        var button = GetComponent<Button>()!;
+        if (!button.Interactable || !Runtime.InputRouter.Reaches(Object))
+            return false;
+        button.OnClick.Invoke();
+        return true;
     }
 }

@@ -18,7 +18,7 @@ public class ChestAndNoticeTests
         var order = new List<string>();
         chest.callBackClosePopup = () => order.Add(chest.Object.ActiveSelf ? "action while shown" : "action after hiding");
 
-        chest.Object.SetActive(true);
+        chest.overlay.Open();
         host.StepSeconds(0.45f, BoardHost.Frame);
         Assert.Null(chest.chestAnim.GetCurrent(0));
         host.StepSeconds(0.1f, BoardHost.Frame);
@@ -34,6 +34,7 @@ public class ChestAndNoticeTests
         Assert.Equal(0, SessionPref.GetCurrentStar());
         host.Click(chest.closeBtn);
         Assert.Equal(["action while shown"], order);
+        host.StepSeconds(0.2f, BoardHost.Frame);
         Assert.False(chest.Object.ActiveSelf);
     }
 

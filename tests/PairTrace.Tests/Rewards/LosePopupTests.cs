@@ -65,11 +65,12 @@ public class LosePopupTests
         Assert.Equal("6", game.losePopup.counterTxt.Content);
 
         host.Click(game.losePopup.moreTimeButton);
+        host.StepSeconds(0.2f, BoardHost.Frame);
 
         Assert.False(game.losePopup.Object.ActiveSelf);
         Assert.Equal(CurrentGameState.PLAYING, game.CurrentGameState);
         Assert.InRange(game.gameplayUI.TimeRemaining, 59.5f, 60f);
-        host.StepSeconds(5.8f, BoardHost.Frame);
+        host.StepSeconds(5.6f, BoardHost.Frame);
         Assert.Equal(2, SessionPref.GetCurrentStar());
         host.StepSeconds(0.4f, BoardHost.Frame);
         Assert.Equal(0, SessionPref.GetCurrentStar());

@@ -68,6 +68,7 @@ public class WinPopupTests
         host.StepSeconds(3.1f, BoardHost.Frame);
         Assert.Equal(0, SessionPref.GetCurrentStar());
         host.Click(chest.closeBtn);
+        host.StepSeconds(0.2f, BoardHost.Frame);
 
         Assert.False(chest.Object.ActiveSelf);
         Assert.False(popup.progress.ActiveSelf);
@@ -139,6 +140,7 @@ public class WinPopupTests
         // The interstitial asked for 2 s after the screen showed is on the screen; close it first.
         host.StepSeconds(2.1f);
         host.Click(OutcomeWorld.ShownAd!.CloseButton);
+        host.StepSeconds(0.5f, BoardHost.Frame);
         var gold = SessionPref.GetCurrentGold();
 
         host.Click(game.winPopup.adButton);
