@@ -25,7 +25,9 @@ public static class ChestPopupBuilder
         var popup = holder.AddComponent<ChestPopup>();
         popup.overlay = overlay;
 
-        Label(Node(content, "Title", new Vector2(0, 470), new Vector2(620, 80)), "Chest unlocked!", UiTheme.ChestTitle, oneLine: true);
+        var ribbon = Node(content, "Ribbon", new Vector2(0, 450), new Vector2(640, 130));
+        Picture(ribbon, ScreenSprites.Ribbon);
+        Label(Node(ribbon, "Title", new Vector2(0, 10), new Vector2(500, 70)), "Chest unlocked!", UiTheme.ChestTitle, oneLine: true);
         Picture(Node(content, "Rays", new Vector2(0, 200), new Vector2(640, 640)), ScreenSprites.Rays);
         popup.chestAnim = Node(content, "Chest", new Vector2(0, 190), new Vector2(380, 380)).AddComponent<SkeletonView>();
         popup.chestAnim.Data = ChestSkeleton;
