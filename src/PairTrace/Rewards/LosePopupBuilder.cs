@@ -12,9 +12,8 @@ public static class LosePopupBuilder
 {
     public static LosePopup Build(SceneObject root, Game game)
     {
-        var overlay = Popup(root, "LosePopup", UiTheme.PopupCardOffset, UiTheme.PopupCardSize, "Level failed", cover: false);
+        var popup = CardPopup<LosePopup>(root, "LosePopup", "Level failed", out var overlay, cover: false);
         var card = overlay.Content!;
-        var popup = overlay.Object.AddComponent<LosePopup>();
         popup.game = game;
         popup.overlay = overlay;
         popup.reasonText = Label(Node(card, "Reason", new Vector2(0, 125), new Vector2(UiTheme.CardLineWidth, 44)), "", UiTheme.Body, oneLine: true);

@@ -13,9 +13,8 @@ public static class WinPopupBuilder
 {
     public static WinPopup Build(SceneObject root, Game game)
     {
-        var overlay = Popup(root, "WinPopup", UiTheme.PopupCardOffset, UiTheme.PopupCardSize, "Level complete!", cover: false);
+        var popup = CardPopup<WinPopup>(root, "WinPopup", "Level complete!", out var overlay, cover: false);
         var card = overlay.Content!;
-        var popup = overlay.Object.AddComponent<WinPopup>();
         popup.game = game;
         popup.overlay = overlay;
 

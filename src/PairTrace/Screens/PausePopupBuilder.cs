@@ -15,7 +15,7 @@ public static class PausePopupBuilder
         var holder = Fill(root, "Pause");
         var popup = holder.AddComponent<PausePopup>();
         popup.game = game;
-        var overlay = Popup(holder, "PauseCover", UiTheme.PopupCardOffset, UiTheme.PopupCardSize, "Paused");
+        var overlay = CardPopup(holder, "PauseCover", "Paused");
         overlay.PausesBelow = true;
         popup.panel = overlay;
 
