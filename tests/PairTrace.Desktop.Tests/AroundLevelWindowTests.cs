@@ -11,7 +11,7 @@ namespace PairTrace.Desktop.Tests;
 /// </summary>
 public class AroundLevelWindowTests
 {
-    private static readonly string[] Common = ["--seed", "5", "--ads", "never", "--window", "720x1280"];
+    private static readonly string[] Common = ["--seed", "5", "--window", "720x1280"];
 
     // Home's play button, level 1 on level select, then the win screen's continue.
     private static readonly string[] ToLevelOneAndOn = ["200 click 360 350", "360 click 148 942", "1500 click 420 360"];
@@ -87,7 +87,8 @@ public class AroundLevelWindowTests
         var dataIndex = Array.IndexOf(extra, "--data-dir");
         var data = dataIndex >= 0 ? extra[dataIndex + 1] : Path.Combine(folder, "data");
         var rest = dataIndex >= 0 ? extra.Where((_, i) => i != dataIndex && i != dataIndex + 1).ToArray() : extra;
-        var shot = DesktopProcess.ScreenshotWith(data, frames, [.. Common, "--script", scriptFile, .. rest]);
+        string[] ads = rest.Contains("--ads") ? [] : ["--ads", "never"];
+        var shot = DesktopProcess.ScreenshotWith(data, frames, [.. Common, .. ads, "--script", scriptFile, .. rest]);
         var keep = Path.Combine(Path.GetTempPath(), "pair-trace-tests", "screens");
         Directory.CreateDirectory(keep);
         using (var file = File.Create(Path.Combine(keep, name + ".png")))
@@ -98,7 +99,7 @@ public class AroundLevelWindowTests
     /// <summary>The pixel at a canvas point (y up) of a 720 x 1280 window.</summary>
     internal static SKColor Canvas(SKBitmap shot, int x, int y) => shot.GetPixel(x, 1280 - y);
 
-    private static JsonNode Record(string data)
+    internal static JsonNode Record(string data)
     {
         var file = JsonNode.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")))!;
         return JsonNode.Parse((string)file["PAIR_TRACE_CURRENT_DATA_KEY"]!)!;
@@ -120,7 +121,7 @@ public class AroundLevelWindowTests
         File.WriteAllText(Path.Combine(data, "prefs.json"), file.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
     }
 
-    private static bool IsGold(SKColor c) => c.Red > 200 && c.Green > 140 && c.Blue < 120;
+    internal static bool IsGold(SKColor c) => c.Red > 200 && c.Green > 140 && c.Blue < 120;
 
     internal static bool IsCream(SKColor c) => c.Red > 235 && c.Green > 225 && c.Blue > 200;
 

@@ -50,13 +50,21 @@ internal static class ButtonArt
         using (var gloss = Vertical(bodyRect, SKColors.White.WithAlpha(120), SKColors.White.WithAlpha(0)))
             canvas.DrawOval(new SKRect(center.X - radius * 0.7f, center.Y - radius * 0.9f, center.X + radius * 0.7f, center.Y + radius * 0.1f), gloss);
 
+        Symbol(canvas, center, radius / 50f, palette.Lip.WithAlpha(200), 3f, symbol);
+    }
+
+    /// <summary>
+    /// A symbol drawn by <paramref name="symbol"/> about <paramref name="center"/> at <paramref name="scale"/>, twice: a
+    /// copy in <paramref name="shadow"/> a little lower (<paramref name="drop"/> symbol units), then as painted.
+    /// </summary>
+    public static void Symbol(SKCanvas canvas, SKPoint center, float scale, SKColor shadow, float drop, Action<SKCanvas> symbol)
+    {
         canvas.Save();
         canvas.Translate(center.X, center.Y);
-        canvas.Scale(radius / 50f);
-        // The symbol twice: a soft dark copy a little lower, then white.
+        canvas.Scale(scale);
         canvas.Save();
-        canvas.Translate(0, 3);
-        using (var layer = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(palette.Lip.WithAlpha(200), SKBlendMode.SrcIn) })
+        canvas.Translate(0, drop);
+        using (var layer = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(shadow, SKBlendMode.SrcIn) })
         {
             canvas.SaveLayer(layer);
             symbol(canvas);

@@ -172,24 +172,8 @@ internal static class ScreenArt
     }
 
     /// <summary>A white symbol with a soft dark shadow, for icons laid on coloured buttons (symbol units: 100 across).</summary>
-    private static void Symbol(SKCanvas canvas, SKRect area, Action<SKCanvas> symbol)
-    {
-        canvas.Save();
-        canvas.Translate(area.MidX, area.MidY);
-        canvas.Scale(area.Width / 100f * 1.6f);
-        canvas.Save();
-        canvas.Translate(0, 2.5f);
-        using (var layer = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColors.Black.WithAlpha(90), SKBlendMode.SrcIn) })
-        {
-            canvas.SaveLayer(layer);
-            symbol(canvas);
-            canvas.Restore();
-        }
-
-        canvas.Restore();
-        symbol(canvas);
-        canvas.Restore();
-    }
+    private static void Symbol(SKCanvas canvas, SKRect area, Action<SKCanvas> symbol) =>
+        ButtonArt.Symbol(canvas, new SKPoint(area.MidX, area.MidY), area.Width / 100f * 1.6f, SKColors.Black.WithAlpha(90), 2.5f, symbol);
 
     public static void HomeSymbol(SKCanvas canvas)
     {

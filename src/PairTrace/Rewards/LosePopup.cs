@@ -106,15 +106,7 @@ public sealed class LosePopup : Component
 
     public void OnClickHome() => LoadHome();
 
-    public void OnClickAdBtn() => AdPlacements.ShowRewarded(completed =>
-    {
-        if (!completed)
-            return;
-        SessionPref.AddGold(AdGold);
-        notiReward.SetTextNoti(false);
-        notiReward.callBack = LoadHome;
-        notiReward.Object.SetActive(true);
-    });
+    public void OnClickAdBtn() => notiReward.OfferAdGold(AdGold, isWin: false, LoadHome);
 
     protected override void Awake()
     {

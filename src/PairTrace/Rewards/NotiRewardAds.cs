@@ -1,6 +1,8 @@
+using PairTrace.Data;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.Scheduling;
 using PairTrace.Engine.UI;
+using PairTrace.Services;
 
 namespace PairTrace.Rewards;
 
@@ -17,6 +19,20 @@ public sealed class NotiRewardAds : Component
     public Action? callBack { get; set; }
 
     public void SetTextNoti(bool isWin) => notiTxt.Content = isWin ? WinText : LoseText;
+
+    /// <summary>
+    /// Asks for a rewarded ad; watched to its end, it pays <paramref name="gold"/> and shows the notice of a win or a
+    /// loss, which runs <paramref name="then"/> once it has hidden itself. An ad closed early pays nothing.
+    /// </summary>
+    public void OfferAdGold(int gold, bool isWin, Action then) => AdPlacements.ShowRewarded(completed =>
+    {
+        if (!completed)
+            return;
+        SessionPref.AddGold(gold);
+        SetTextNoti(isWin);
+        callBack = then;
+        Object.SetActive(true);
+    });
 
     protected override void OnEnable() => StartRoutine(HideLater());
 

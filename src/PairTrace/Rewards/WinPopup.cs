@@ -67,15 +67,7 @@ public sealed class WinPopup : Component
 
     public void OnClickHome() => LoadHome();
 
-    public void OnClickX2Gold() => AdPlacements.ShowRewarded(completed =>
-    {
-        if (!completed)
-            return;
-        SessionPref.AddGold(DoubleGold);
-        notiReward.SetTextNoti(true);
-        notiReward.callBack = LoadHome;
-        notiReward.Object.SetActive(true);
-    });
+    public void OnClickX2Gold() => notiReward.OfferAdGold(DoubleGold, isWin: true, LoadHome);
 
     public void CallBackChestPopup()
     {

@@ -4,6 +4,7 @@ using PairTrace.Data;
 using PairTrace.Engine.Effects;
 using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Input;
+using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
 using PairTrace.Screens;
@@ -53,9 +54,11 @@ public static class HomeScene
         var title = Node(root, "Title", new Vector2(0, 370), new Vector2(620, 170));
         home.skeletonTitle = Skeleton(title, TitleSkeleton);
 
-        var emblem = Button(Node(root, "Emblem", new Vector2(0, 90), new Vector2(380, 380)), ScreenSprites.Rays);
-        home.skeletonIcon = Skeleton(emblem.Object, IconSkeleton);
-        home.btnStart2 = emblem;
+        Picture(Node(root, "Glow", new Vector2(0, 90), new Vector2(560, 560)), ScreenSprites.Rays, UiTheme.CardVeilLight);
+        var emblem = Node(root, "Emblem", new Vector2(0, 90), new Vector2(380, 380));
+        Picture(emblem, null, Color.Clear, raycastTarget: true);
+        home.skeletonIcon = Skeleton(emblem, IconSkeleton);
+        home.btnStart2 = emblem.AddComponent<Button>();
 
         var previous = Button(Node(root, "Previous", new Vector2(-292, 90), new Vector2(100, 100)), ScreenSprites.IconButtonNext);
         previous.Rect.LocalScale = new Vector2(-1f, 1f);
