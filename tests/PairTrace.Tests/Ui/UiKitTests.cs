@@ -61,4 +61,25 @@ public sealed class UiKitTests
         Assert.All(cells, c => Assert.Equal(360f, PlayerActions.CentreOf(c).X));
         Assert.Throws<InvalidOperationException>(() => UiLayout.Cell(Node(area, "Plain", Vector2.Zero, Vector2.One), "D"));
     }
+
+    [Fact]
+    public void A_scroll_list_grows_with_its_rows_and_scrolls_them_under_the_wheel()
+    {
+        var host = new HeadlessHost();
+        var area = Node(Canvas("Ranking"), "Rows", Vector2.Zero, new Vector2(600, 400));
+        var list = UiLayout.ScrollList(area, new Vector2(560, 100), new Vector2(0, 10));
+        var rows = Enumerable.Range(1, 8).Select(i => UiLayout.Cell(list.Object, "Row" + i)).ToList();
+        host.Step();
+
+        // Eight rows of 100 with 10 between: 870 high, its first row at the top of the 400-high area (top at canvas y 840).
+        Assert.Equal(870f, list.Rect.Height);
+        Assert.Equal(790f, PlayerActions.CentreOf(rows[0]).Y);
+        Assert.Equal(360f, PlayerActions.CentreOf(rows[0]).X);
+        var view = area.GetComponent<ScrollView>()!;
+        Assert.Equal(470f, view.ScrollRange);
+
+        host.MoveTo(new Vector2(360, 640));
+        host.Scroll(-2);
+        Assert.True(PlayerActions.CentreOf(rows[0]).Y > 790f);
+    }
 }
