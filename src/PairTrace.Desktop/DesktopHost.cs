@@ -45,7 +45,7 @@ public sealed class DesktopHost : IDisposable
         _network = options.Offline ? new FixedNetwork(false) : options.Online ? new FixedNetwork(true) : new SystemNetworkReachability();
         var store = new JsonFileStore(options.DataDirectory, log);
         var dataFolder = new DirectoryDataFolder(options.DataDirectory);
-        var platform = new PlatformServices(store, new SystemLocalClock(), new SeededRandom(seed), log, _network, new ResourceRegistry(), dataFolder);
+        var platform = new PlatformServices(store, options.Boot.Clock(new SystemLocalClock()), new SeededRandom(seed), log, _network, new ResourceRegistry(), dataFolder);
         ProcessState.ResetAll();
         Runtime = new Runtime(platform);
         _input = new InputBridge(Runtime.Input);
@@ -73,6 +73,13 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs the program with <paramref name="options"/>; returns the exit code.</summary>
     public static int Run(HostOptions options)
     {
+        // Checked before anything is written or opened: without a display the window library would crash the process.
+        if (!Display.IsAvailable(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(Display.MissingMessage);
+            return 1;
+        }
+
         string? folderError = null;
         try
         {
@@ -123,10 +130,6 @@ public sealed class DesktopHost : IDisposable
             Runtime.Scenes.Register(ArtSheetScene.Build, ArtSheetScene.Name);
             Runtime.Scenes.Load(ArtSheetScene.Name);
         }
-        else if (_options.Level is { } level)
-        {
-            GameSetup.StartAtLevel(Runtime, level.Stage, level.Level);
-        }
         else if (_options.TileSheet)
         {
             Runtime.Scenes.Register(ArtSheetScene.BuildTiles, ArtSheetScene.TilesName);
@@ -134,15 +137,7 @@ public sealed class DesktopHost : IDisposable
         }
         else
         {
-            if (_options.Ads is { } ads)
-            {
-                var availability = ads == "always" ? AdAvailability.Always : AdAvailability.Never;
-                ServiceBackends.Settings = ServiceSettings.Load(Runtime.Platform.DataFolder, _log).WithAllAds(availability);
-            }
-
-            GameSetup.Start(Runtime, _options.Scene ?? GameSetup.FirstScene);
-            if (_options.ShowAd is { } format)
-                AdPreview.ShowWhenReady(Runtime, format);
+            GameSetup.Start(Runtime, _options.Boot);
         }
 
         if (_options.Script is { } script)
@@ -172,8 +167,6 @@ public sealed class DesktopHost : IDisposable
                     _script?.Feed(frames, Runtime.Input);
                     if (!_window.IsMinimised)
                         Runtime.Step(seconds);
-                    if (_options.Autoplay)
-                        AutoPlayer.AttachToBoard();
                 }
                 catch (Exception ex)
                 {
