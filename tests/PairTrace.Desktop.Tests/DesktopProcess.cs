@@ -14,9 +14,14 @@ public static class DesktopProcess
     public sealed record Result(int ExitCode, string StandardError, string DataDirectory);
 
     /// <summary>Runs the program with <paramref name="arguments"/>; fails the test when it does not exit within <see cref="Timeout"/>.</summary>
-    public static Result Run(params string[] arguments)
+    public static Result Run(params string[] arguments) => RunWithout([], arguments);
+
+    /// <summary>Runs the program with <paramref name="arguments"/> in an environment without the variables <paramref name="unset"/>.</summary>
+    public static Result RunWithout(string[] unset, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var variable in unset)
+            start.Environment.Remove(variable);
         start.ArgumentList.Add(ProgramPath());
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
