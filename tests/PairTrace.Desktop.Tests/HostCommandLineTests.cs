@@ -47,6 +47,7 @@ public class HostCommandLineTests
     [InlineData("--now|2026-02-30T10:00", "--now takes a local date and time")]
     [InlineData("--now|2026-03-04", "--now takes a local date and time")]
     [InlineData("--level|-1:0", "--level takes a stage and a level counted from 0")]
+    [InlineData("--frames|10|--bogus", "Unrecognized command or argument '--bogus'.")]
     public void A_command_line_that_cannot_run_is_refused_in_one_line(string arguments, string expected)
     {
         var parseResult = new HostCommandLine().BuildCommand(_ => 0).Parse(arguments.Split('|'));
