@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using PairTrace.Board;
 using PairTrace.Desktop.Art;
 using PairTrace.Desktop.Platform;
 using PairTrace.Desktop.Rendering;
@@ -7,8 +6,6 @@ using PairTrace.Desktop.Tools;
 using PairTrace.Desktop.Window;
 using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Platform;
-using PairTrace.Services;
-using PairTrace.Services.Simulation;
 using Raylib_cs;
 using SkiaSharp;
 
