@@ -71,9 +71,9 @@ public sealed class DesktopHost : IDisposable
     public static int Run(HostOptions options)
     {
         // Checked before anything is written or opened: without a display the window library would crash the process.
-        if (!Display.IsAvailable(Environment.GetEnvironmentVariable))
+        if (Display.Problem() is { } noDisplay)
         {
-            Console.Error.WriteLine(Display.MissingMessage);
+            Console.Error.WriteLine(noDisplay);
             return 1;
         }
 

@@ -22,17 +22,20 @@ public class RefusedStartTests
         Assert.False(Directory.Exists(data), "A refused start created its data folder.");
     }
 
-    [Fact]
-    public void Without_a_display_the_program_says_so_in_one_line_and_exits_1()
+    [Theory]
+    [InlineData(null, "needs an X display and DISPLAY is not set")]
+    [InlineData("", "needs an X display and DISPLAY is not set")]
+    [InlineData(":987", "cannot open the X display ':987' named by DISPLAY")]
+    public void Without_a_display_the_program_says_so_in_one_line_and_exits_1(string? display, string expected)
     {
         var data = Path.Combine(DesktopProcess.TempFolder(), "data");
 
-        var result = DesktopProcess.RunWithout(["DISPLAY", "WAYLAND_DISPLAY"], "--data-dir", data, "--frames", "1");
+        var result = DesktopProcess.RunWith([("DISPLAY", display), ("WAYLAND_DISPLAY", null)], "--data-dir", data, "--frames", "1");
 
         Assert.Equal(1, result.ExitCode);
         var line = Assert.Single(result.StandardError.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("needs an X display", line);
-        Assert.Contains("xvfb-run", line);
+        Assert.Contains(expected, line);
+        Assert.Contains("xvfb-run -a", line);
         Assert.False(Directory.Exists(data), "A start without a display created its data folder.");
     }
 }
