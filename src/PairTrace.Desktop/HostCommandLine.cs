@@ -9,7 +9,7 @@ namespace PairTrace.Desktop;
 
 /// <summary>
 /// The host's command line. To add an option: declare it here, add it in <see cref="BuildCommand"/>, read it in
-/// <see cref="Read"/> into a new <see cref="HostOptions"/> property.
+/// <see cref="Read"/> into a new <see cref="HostOptions"/> property, or a <see cref="BootOptions"/> one when the game reads it.
 /// </summary>
 public sealed class HostCommandLine
 {
@@ -163,8 +163,6 @@ public sealed class HostCommandLine
                 result.AddError("--offline and --online contradict each other; give one of them.");
             if (Given(result, _screenshot) && !Given(result, _frames))
                 result.AddError("--screenshot needs --frames N: it saves the last of those frames.");
-            if (Given(result, _scene) && Given(result, _level))
-                result.AddError("--scene and --level contradict each other; give one of them.");
         });
         root.SetAction(parseResult => run(Read(parseResult)));
         return root;

@@ -42,7 +42,6 @@ public class HostCommandLineTests
     [InlineData("--frames|5|--frames|9|--screenshot|shot.png", "--frames is given twice; give it once.")]
     [InlineData("--level|0:0|--offline|--level|1:1|--online", "--level is given twice; give it once.")]
     [InlineData("--fullscreen|--fullscreen|--fullscreen", "--fullscreen is given 3 times; give it once.")]
-    [InlineData("--scene|Home|--level|0:0", "--scene and --level contradict each other")]
     [InlineData("--now|2026-3-4T10:00", "--now takes a local date and time such as 2026-03-04T10:00, not '2026-3-4T10:00'.")]
     [InlineData("--now|2026-02-30T10:00", "--now takes a local date and time")]
     [InlineData("--now|2026-03-04", "--now takes a local date and time")]
@@ -63,6 +62,7 @@ public class HostCommandLineTests
     [InlineData("--level|9:9", "There is no level 9:9; stages run from 0 to 4, each with levels from 0 to 11.")]
     [InlineData("--level|0:12", "There is no level 0:12; stages run from 0 to 4, each with levels from 0 to 11.")]
     [InlineData("--scene|Nowhere", "There is no scene 'Nowhere'")]
+    [InlineData("--scene|Home|--level|0:0", "A level and the scene 'Home' were both asked to start in; ask for one of them.")]
     public void Options_the_game_has_no_scene_or_level_for_are_refused_before_anything_opens(string arguments, string expected)
     {
         var options = Parse(arguments.Split('|'));
