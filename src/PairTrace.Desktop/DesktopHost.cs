@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using PairTrace.Desktop.Art;
+using PairTrace.Desktop.Audio;
 using PairTrace.Desktop.Platform;
 using PairTrace.Desktop.Rendering;
 using PairTrace.Desktop.Tools;
 using PairTrace.Desktop.Window;
+using PairTrace.Engine.Audio;
 using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Platform;
 using Raylib_cs;
@@ -27,6 +29,7 @@ public sealed class DesktopHost : IDisposable
     private readonly GameWindow _window;
     private readonly FrameRenderer _renderer;
     private readonly InputBridge _input;
+    private readonly RaylibAudioOutput? _audio;
     private InputScript? _script;
     private ErrorScreen? _error;
     private bool _showGui;
@@ -42,7 +45,11 @@ public sealed class DesktopHost : IDisposable
         _network = options.Offline ? new FixedNetwork(false) : options.Online ? new FixedNetwork(true) : new SystemNetworkReachability();
         var store = new JsonFileStore(options.DataDirectory, log);
         var dataFolder = new DirectoryDataFolder(options.DataDirectory);
-        var platform = new PlatformServices(store, options.Boot.Clock(new SystemLocalClock()), new SeededRandom(seed), log, _network, new ResourceRegistry(), dataFolder);
+        _audio = RaylibAudioOutput.Open(log);
+        var platform = new PlatformServices(store, options.Boot.Clock(new SystemLocalClock()), new SeededRandom(seed), log, _network, new ResourceRegistry(), dataFolder)
+        {
+            Audio = (IAudioOutput?)_audio ?? SilentAudioOutput.Instance,
+        };
         ProcessState.ResetAll();
         Runtime = new Runtime(platform);
         _input = new InputBridge(Runtime.Input);
@@ -106,6 +113,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _audio?.Dispose();
         _renderer.Dispose();
         _window.Dispose();
         (_network as IDisposable)?.Dispose();
@@ -164,6 +172,7 @@ public sealed class DesktopHost : IDisposable
                     _script?.Feed(frames, Runtime.Input);
                     if (!_window.IsMinimised)
                         Runtime.Step(seconds);
+                    _audio?.Update();
                 }
                 catch (Exception ex)
                 {

@@ -8,6 +8,7 @@ using PairTrace.Core;
 using PairTrace.Scenes;
 using PairTrace.Services;
 using PairTrace.Services.Simulation;
+using PairTrace.Ui;
 
 namespace PairTrace;
 
@@ -82,6 +83,7 @@ public static class GameSetup
         _ = MainThreadQueue.Instance;
         SystemOverlay.Create(runtime);
         ServiceSetup.Create(runtime);
+        _ = SoundManager.Instance;
     }
 
     /// <summary>Registers content and scenes without loading any scene (tests load the one they need).</summary>
