@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using PairTrace.Board;
 using PairTrace.Desktop.Art;
 using PairTrace.Desktop.Audio;
 using PairTrace.Desktop.Platform;
@@ -9,8 +8,6 @@ using PairTrace.Desktop.Window;
 using PairTrace.Engine.Audio;
 using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Platform;
-using PairTrace.Services;
-using PairTrace.Services.Simulation;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -49,7 +46,7 @@ public sealed class DesktopHost : IDisposable
         var store = new JsonFileStore(options.DataDirectory, log);
         var dataFolder = new DirectoryDataFolder(options.DataDirectory);
         _audio = RaylibAudioOutput.Open(log);
-        var platform = new PlatformServices(store, new SystemLocalClock(), new SeededRandom(seed), log, _network, new ResourceRegistry(), dataFolder)
+        var platform = new PlatformServices(store, options.Boot.Clock(new SystemLocalClock()), new SeededRandom(seed), log, _network, new ResourceRegistry(), dataFolder)
         {
             Audio = (IAudioOutput?)_audio ?? SilentAudioOutput.Instance,
         };
@@ -80,6 +77,13 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs the program with <paramref name="options"/>; returns the exit code.</summary>
     public static int Run(HostOptions options)
     {
+        // Checked before anything is written or opened: without a display the window library would crash the process.
+        if (Display.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 1;
+        }
+
         string? folderError = null;
         try
         {
@@ -131,10 +135,6 @@ public sealed class DesktopHost : IDisposable
             Runtime.Scenes.Register(ArtSheetScene.Build, ArtSheetScene.Name);
             Runtime.Scenes.Load(ArtSheetScene.Name);
         }
-        else if (_options.Level is { } level)
-        {
-            GameSetup.StartAtLevel(Runtime, level.Stage, level.Level);
-        }
         else if (_options.TileSheet)
         {
             Runtime.Scenes.Register(ArtSheetScene.BuildTiles, ArtSheetScene.TilesName);
@@ -142,15 +142,7 @@ public sealed class DesktopHost : IDisposable
         }
         else
         {
-            if (_options.Ads is { } ads)
-            {
-                var availability = ads == "always" ? AdAvailability.Always : AdAvailability.Never;
-                ServiceBackends.Settings = ServiceSettings.Load(Runtime.Platform.DataFolder, _log).WithAllAds(availability);
-            }
-
-            GameSetup.Start(Runtime, _options.Scene ?? GameSetup.FirstScene);
-            if (_options.ShowAd is { } format)
-                AdPreview.ShowWhenReady(Runtime, format);
+            GameSetup.Start(Runtime, _options.Boot);
         }
 
         if (_options.Script is { } script)
@@ -180,8 +172,6 @@ public sealed class DesktopHost : IDisposable
                     _script?.Feed(frames, Runtime.Input);
                     if (!_window.IsMinimised)
                         Runtime.Step(seconds);
-                    if (_options.Autoplay)
-                        AutoPlayer.AttachToBoard();
                     _audio?.Update();
                 }
                 catch (Exception ex)

@@ -34,19 +34,8 @@ public sealed record HostOptions
     /// <summary>Show every generated sprite on one sheet instead of starting the game.</summary>
     public bool ArtSheet { get; init; }
 
-    /// <summary>The scene to start in instead of the first one.</summary>
-    public string? Scene { get; init; }
-
-    /// <summary>Every ad format of every ad source fills ("always") or never does ("never"), whatever services.json says.</summary>
-    public string? Ads { get; init; }
-
-    /// <summary>Show one ad of this format as soon as the ads service is ready.</summary>
-    public string? ShowAd { get; init; }
-    /// <summary>Start directly in the game scene at this stage and level (0-based), stored as the current ones.</summary>
-    public (int Stage, int Level)? Level { get; init; }
-
-    /// <summary>Let the automatic player play every board.</summary>
-    public bool Autoplay { get; init; }
+    /// <summary>How the game starts: scene or level, ads, the automatic player, the clock.</summary>
+    public BootOptions Boot { get; init; } = new();
 
     /// <summary>A file of timed clicks in canvas units, fed in as mouse input (see <see cref="Tools.InputScript"/>).</summary>
     public string? Script { get; init; }

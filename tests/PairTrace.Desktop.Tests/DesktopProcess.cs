@@ -14,9 +14,20 @@ public static class DesktopProcess
     public sealed record Result(int ExitCode, string StandardError, string DataDirectory);
 
     /// <summary>Runs the program with <paramref name="arguments"/>; fails the test when it does not exit within <see cref="Timeout"/>.</summary>
-    public static Result Run(params string[] arguments)
+    public static Result Run(params string[] arguments) => RunWith([], arguments);
+
+    /// <summary>Runs the program with <paramref name="arguments"/> in an environment changed by <paramref name="environment"/> (a null value removes the variable).</summary>
+    public static Result RunWith((string Name, string? Value)[] environment, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
+
         start.ArgumentList.Add(ProgramPath());
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);

@@ -11,7 +11,10 @@ public sealed class HeadlessHost
 {
     public const float DefaultFrameSeconds = 1f / 60f;
 
-    public HeadlessHost(int seed = 1, DateTime? now = null)
+    /// <param name="seed">The seed of the random source.</param>
+    /// <param name="now">Where the manual <see cref="Clock"/> starts (default 2026-03-04 10:00, a Wednesday).</param>
+    /// <param name="gameClock">Makes the clock the game reads from the manual one, as the desktop host makes it from the system's; none to read the manual one.</param>
+    public HeadlessHost(int seed = 1, DateTime? now = null, Func<ILocalClock, ILocalClock>? gameClock = null)
     {
         ProcessState.ResetAll();
         Store = new MemoryKeyValueStore();
@@ -21,7 +24,7 @@ public sealed class HeadlessHost
         Resources = new ResourceRegistry();
         DataFolder = new MemoryDataFolder();
         Audio = new RecordingAudioOutput();
-        Platform = new PlatformServices(Store, Clock, new SeededRandom(seed), Log, Network, Resources, DataFolder) { Audio = Audio };
+        Platform = new PlatformServices(Store, gameClock?.Invoke(Clock) ?? Clock, new SeededRandom(seed), Log, Network, Resources, DataFolder) { Audio = Audio };
         Runtime = new Runtime(Platform);
     }
 
@@ -31,6 +34,7 @@ public sealed class HeadlessHost
 
     public MemoryKeyValueStore Store { get; }
 
+    /// <summary>The manual clock the test sets and advances; the game reads it, or the clock made from it (<see cref="PlatformServices.Clock"/>).</summary>
     public ManualLocalClock Clock { get; }
 
     public CapturingLog Log { get; }

@@ -1,3 +1,4 @@
+using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Scene;
 
 namespace PairTrace.Board;
@@ -18,12 +19,12 @@ public sealed class AutoPlayer : Component
     private int _tapsLeft;
     private float _wait;
 
-    /// <summary>Puts an automatic player on the current board unless it has one; cheap enough to call every frame.</summary>
-    public static void AttachToBoard()
-    {
-        if (Game.Instance is { } game && game.GetComponent<AutoPlayer>() is null)
-            game.Object.AddComponent<AutoPlayer>();
-    }
+    private static bool onEveryBoard;
+
+    static AutoPlayer() => ProcessState.Register(static () => onEveryBoard = false);
+
+    /// <summary>Every board the game scene creates gets an automatic player (set at start-up, see <see cref="BootOptions.Autoplay"/>).</summary>
+    public static bool OnEveryBoard { get => onEveryBoard; set => onEveryBoard = value; }
 
     /// <summary>Pairs tapped so far.</summary>
     public int Pairs { get; private set; }

@@ -6,7 +6,7 @@ namespace PairTrace.Scenes;
 /// <summary>Registers the builder of every scene of the game.</summary>
 public static class GameScenes
 {
-    public static void Register(SceneManager scenes)
+    public static void Register(ISceneRegistry scenes)
     {
         scenes.Register(StartupScene.Build, SceneNames.Startup);
         // Until there is a level select, its names open the home screen, whose stage card chooses the level.

@@ -77,8 +77,9 @@ public static class TileTemplate
         bomb.SetActive(false);
 
         var hammer = Node(node, "Hammer", TopLeft, new Vector2(15, -15), new Vector2(44, 44), Centre);
-        hammer.AddComponent<SkeletonView>().Data = HammerSkeleton;
-        hammer.AddComponent<HammerEffect>();
+        var hammerView = hammer.AddComponent<SkeletonView>();
+        hammerView.Data = HammerSkeleton;
+        hammer.AddComponent<HammerEffect>().skeleton = hammerView;
         tile.iconHammer = hammer;
         hammer.SetActive(false);
         return tile;

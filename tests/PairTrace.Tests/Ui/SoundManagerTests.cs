@@ -80,7 +80,7 @@ public sealed class SoundManagerTests
     public void The_music_follows_the_scene_and_the_switch_at_once()
     {
         var host = new HeadlessHost();
-        GameSetup.Start(host.Runtime, SceneNames.Home);
+        GameSetup.Start(host.Runtime, new BootOptions { Scene = SceneNames.Home });
         host.StepFrames(2, BoardHost.Frame);
         Assert.Null(host.Audio.Music);
 
@@ -102,7 +102,7 @@ public sealed class SoundManagerTests
     public void A_cleared_account_stops_the_music_its_fresh_record_has_off()
     {
         var host = new HeadlessHost();
-        GameSetup.Start(host.Runtime, SceneNames.Home);
+        GameSetup.Start(host.Runtime, new BootOptions { Scene = SceneNames.Home });
         host.StepFrames(2, BoardHost.Frame);
         SessionPref.ChangeMusicSetting();
 
