@@ -47,6 +47,10 @@ internal static class ArtLibrary
         EffectArt.AddTo(all);
         HudArt.AddTo(all);
         BoosterArt.AddTo(all);
+        SettingArt.AddTo(all);
+        AvatarArt.AddTo(all);
+        FlagArt.AddTo(all);
+        TutorialArt.AddTo(all, titleFace);
         return all;
     }
 

@@ -161,6 +161,14 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>The round close button in the top-right corner of <paramref name="overlay"/>'s card; it closes the popup.</summary>
+    public static Button CloseButton(Overlay overlay)
+    {
+        var close = Button(Node(overlay.Content, "Close", TopRight, new Vector2(-10, -10), new Vector2(96, 96), Centre), SpriteNames.IconButtonClose);
+        close.OnClick.AddListener(overlay.Close);
+        return close;
+    }
+
     /// <summary>The registered sprite at <paramref name="path"/>, or a sprite of that name for the host to resolve.</summary>
     public static Sprite Sprite(SceneObject anyObject, string path) =>
         anyObject.Runtime.Platform.Resources.Load<Sprite>(path) ?? new Sprite(path);

@@ -54,6 +54,15 @@ public static class UiTheme
 
     public static readonly Color AdBadge = new(0.98f, 0.76f, 0.18f);
 
+    /// <summary>The light tint of small cells on a card (counters, ranking rows).</summary>
+    public static readonly Color CardTint = new(0.9f, 0.92f, 1f);
+
+    /// <summary>The player's own row on the ranking board.</summary>
+    public static readonly Color PlayerTint = new(1f, 0.93f, 0.62f);
+
+    /// <summary>The ring round the chosen avatar.</summary>
+    public static readonly Color ChosenRing = new(0.22f, 0.77f, 0.35f);
+
     /// <summary>A popup's title on its card.</summary>
     public static readonly TextStyle Title = new(50, Ink, Bold: true);
 
