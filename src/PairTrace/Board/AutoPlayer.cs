@@ -6,7 +6,7 @@ namespace PairTrace.Board;
 /// <summary>
 /// Plays the board it sits on through the tiles' buttons, at a human pace: while taps are accepted it picks a
 /// connectable pair (a bomb tile's first, then the first in slot order) and taps its two tiles
-/// <see cref="tapInterval"/> seconds apart.
+/// <see cref="tapInterval"/> seconds apart. A tap goes only where a click would reach (nothing modal over the board).
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -36,7 +36,7 @@ public sealed class AutoPlayer : Component
         if (_game.CurrentGameState != CurrentGameState.PLAYING || _game.blockSelect || _game.matrix.Length == 0)
             return;
         _wait -= Time.DeltaTime;
-        if (_wait > 0f)
+        if (_wait > 0f || !Runtime.InputRouter.Reaches(_game.gameView.Object))
             return;
         _wait = tapInterval;
 

@@ -13,5 +13,6 @@ public static class GameScenes
         scenes.Register(HomeScene.Build, SceneNames.Home, SceneNames.Lobby);
         scenes.Register(MenuDemoScene.Build, MenuDemoScene.Name);
         scenes.Register(GameScene.Build, SceneNames.Game, SceneNames.GameLowerCase);
+        ScreenGalleryScene.Register(scenes);
     }
 }
