@@ -1,4 +1,5 @@
 using System.CommandLine;
+using PairTrace.Desktop.Tools;
 
 namespace PairTrace.Desktop;
 
@@ -9,7 +10,7 @@ public static class DesktopProgram
     public static int Run(string[] args)
     {
         var commandLine = new HostCommandLine();
-        var root = commandLine.BuildCommand(options => DesktopHost.Run(options));
+        var root = commandLine.BuildCommand(options => options.WriteIcons is { } folder ? MenuIcons.Write(folder) : DesktopHost.Run(options));
         return root.Parse(args).Invoke();
     }
 }
