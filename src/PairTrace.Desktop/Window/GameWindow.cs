@@ -26,11 +26,12 @@ internal sealed class GameWindow : IDisposable
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened; run under a display (or xvfb-run) with OpenGL 3.3.");
-        WindowIcon.Apply();
         Raylib.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
         _windowed = Current();
         if (!exact)
             Place(_windowed with { X = position?.X ?? _windowed.X, Y = position?.Y ?? _windowed.Y });
+        // Last, so that a window with an icon is one in its place.
+        WindowIcon.Apply();
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(frameCap ? 60 : 0);
