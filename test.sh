@@ -5,7 +5,7 @@
 set -uo pipefail
 cd "$(dirname "$0")"
 
-packages=(xvfb xauth x11-utils xdotool libgl1-mesa-dri libglx-mesa0 libgl1 fontconfig fonts-dejavu-core)
+packages=(xvfb xauth x11-utils xdotool desktop-file-utils libgl1-mesa-dri libglx-mesa0 libgl1 fontconfig fonts-dejavu-core)
 
 missing_packages() {
     local missing=()

@@ -76,7 +76,7 @@ done
 cat >"$entry.new" <<ENTRY
 [Desktop Entry]
 Type=Application
-Version=1.5
+Version=1.4
 Name=Pair Trace
 GenericName=Tile Puzzle
 Comment=Join matching tiles with a path of at most three straight lines

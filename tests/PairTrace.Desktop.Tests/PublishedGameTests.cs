@@ -59,7 +59,10 @@ public class PublishedGameTests
         var (exitCode, output) = RunScript(Path.Combine(PublishedGame.Folder, "install-menu-entry.sh"), home, dataHomeSet ? data : null);
 
         Assert.True(exitCode == 0, output);
-        var entry = File.ReadAllLines(Path.Combine(data, "applications", "pair-trace.desktop"));
+        var entryPath = Path.Combine(data, "applications", "pair-trace.desktop");
+        var (valid, problems) = ExternalTool.Run("desktop-file-validate", entryPath);
+        Assert.True(valid, problems);
+        var entry = File.ReadAllLines(entryPath);
         Assert.Equal("[Desktop Entry]", entry[0]);
         foreach (var line in new[] { "Type=Application", "Name=Pair Trace", $"Exec=\"{PublishedGame.Executable}\"", $"TryExec={PublishedGame.Executable}", "Icon=pair-trace", "Terminal=false", "Categories=Game;LogicGame;" })
             Assert.Contains(line, entry);

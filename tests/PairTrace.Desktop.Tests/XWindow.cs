@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 
 namespace PairTrace.Desktop.Tests;
@@ -27,7 +26,7 @@ public sealed class XWindow
         string? id = null;
         while (DateTime.UtcNow < deadline && !program.HasExited)
         {
-            var (found, output) = Tool("xdotool", "search", "--name", "^Pair Trace$");
+            var (found, output) = ExternalTool.Run("xdotool", "search", "--name", "^Pair Trace$");
             id ??= found ? output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault() : null;
             if (id is not null && Read(id, "_NET_WM_ICON") is { } icon)
                 return new XWindow(id, icon);
@@ -40,7 +39,7 @@ public sealed class XWindow
     }
 
     /// <summary>The window's hints to the window manager (WM_NORMAL_HINTS), as xprop words them.</summary>
-    public string SizeHints() => Tool("xprop", "-id", _id, "WM_NORMAL_HINTS").Output;
+    public string SizeHints() => ExternalTool.Run("xprop", "-id", _id, "WM_NORMAL_HINTS").Output;
 
     public void Resize(int width, int height) => Run("windowsize", _id, Text(width), Text(height));
 
@@ -49,7 +48,7 @@ public sealed class XWindow
     /// <summary>The window's property <paramref name="name"/>, numbers as 32-bit cardinals; null while the window has none.</summary>
     private static string? Read(string id, string name)
     {
-        var (ok, output) = Tool("xprop", "-id", id, "-notype", "-f", name, "32c", name);
+        var (ok, output) = ExternalTool.Run("xprop", "-id", id, "-notype", "-f", name, "32c", name);
         return ok && output.StartsWith(name + " =", StringComparison.Ordinal) ? output : null;
     }
 
@@ -57,32 +56,7 @@ public sealed class XWindow
 
     private static void Run(params string[] arguments)
     {
-        var (ok, output) = Tool("xdotool", arguments);
+        var (ok, output) = ExternalTool.Run("xdotool", arguments);
         Assert.True(ok, $"xdotool {string.Join(' ', arguments)} failed: {output}");
-    }
-
-    private static (bool Ok, string Output) Tool(string tool, params string[] arguments)
-    {
-        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        Process process;
-        try
-        {
-            process = Process.Start(start)!;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            Assert.Fail($"{tool} is not installed: the window tests need xdotool and xprop (packages xdotool and x11-utils; test.sh installs them).");
-            throw;
-        }
-
-        using (process)
-        {
-            var output = process.StandardOutput.ReadToEndAsync();
-            var errors = process.StandardError.ReadToEndAsync();
-            process.WaitForExit();
-            return (process.ExitCode == 0, output.Result + errors.Result);
-        }
     }
 }
