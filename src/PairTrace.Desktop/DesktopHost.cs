@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using PairTrace.Desktop.Art;
 using PairTrace.Desktop.Audio;
 using PairTrace.Desktop.Platform;
@@ -27,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     private readonly ILog _log;
     private readonly INetworkReachability _network;
     private readonly GameWindow _window;
+    private readonly WindowStateFile _windowFile;
     private readonly FrameRenderer _renderer;
     private readonly InputBridge _input;
     private readonly RaylibAudioOutput? _audio;
@@ -54,7 +56,15 @@ public sealed class DesktopHost : IDisposable
         Runtime = new Runtime(platform);
         _input = new InputBridge(Runtime.Input);
 
-        _window = new GameWindow(options.Window, options.Fullscreen, frameCap: !options.FixedStep);
+        // The command line's size and fullscreen are for this run only: they neither use nor change the remembered ones.
+        _windowFile = new WindowStateFile(options.DataDirectory, log);
+        var remembered = options.Window is null ? _windowFile.Load() : null;
+        _window = new GameWindow(
+            options.Window ?? (remembered is { } last ? new WindowSize(last.Width, last.Height) : WindowSize.Default),
+            remembered is { } place ? (place.X, place.Y) : null,
+            exact: options.Window is not null,
+            fullscreen: options.Fullscreen || remembered?.Fullscreen == true,
+            frameCap: !options.FixedStep);
         var regularFont = FontSet.FindFont("sans");
         var boldFont = FontSet.FindFont("sans:bold");
         _renderer = new FrameRenderer(new FontSet(log, regularFont, boldFont), log);
@@ -96,6 +106,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         using var log = new HostLog(Path.Combine(options.DataDirectory, "log.txt"), Console.Error);
+        ((ILog)log).Info($"Pair Trace {BuildVersion.Text} on {RuntimeInformation.FrameworkDescription} ({RuntimeInformation.RuntimeIdentifier}).");
         if (folderError is not null)
             ((ILog)log).Error($"The data folder {options.DataDirectory} cannot be created ({folderError}); pass --data-dir with a folder you can write to.");
         try
@@ -113,6 +124,8 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        if (_options.Window is null && !_options.Fullscreen)
+            _windowFile.Save(_window.State);
         _audio?.Dispose();
         _renderer.Dispose();
         _window.Dispose();

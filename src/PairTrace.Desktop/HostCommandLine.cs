@@ -34,22 +34,21 @@ public sealed class HostCommandLine
         HelpName = "N",
     };
 
-    private readonly Option<WindowSize> _window = new("--window")
+    private readonly Option<WindowSize?> _window = new("--window")
     {
-        Description = "Window size in pixels.",
+        Description = $"Window size in pixels for this run (default: as the window was left, else {WindowSize.Default}).",
         HelpName = "WxH",
-        DefaultValueFactory = _ => WindowSize.Default,
         CustomParser = result =>
         {
             var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
             if (WindowSize.TryParse(text) is { } size)
                 return size;
-            result.AddError($"--window takes a size such as 540x960 (each side {WindowSize.Minimum} to 16384 pixels), not '{text}'.");
-            return default;
+            result.AddError($"--window takes a size such as 540x960 (at least {WindowSize.MinimumWidth}x{WindowSize.MinimumHeight}, at most {WindowSize.Maximum} pixels a side), not '{text}'.");
+            return null;
         },
     };
 
-    private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start fullscreen (F11 toggles)." };
+    private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start fullscreen for this run, whatever was remembered (F11 toggles)." };
 
     private readonly Option<bool> _offline = new("--offline") { Description = "Report the network as not reachable." };
 
@@ -143,6 +142,12 @@ public sealed class HostCommandLine
 
     private static bool Given(CommandResult result, Option option) => result.GetResult(option) is { Implicit: false };
 
+    private readonly Option<string?> _writeIcons = new("--write-icons")
+    {
+        Description = "Write the program's icon as PNG files (16x16.png to 512x512.png) into DIR, then exit; the menu-entry script uses them.",
+        HelpName = "DIR",
+    };
+
     /// <summary>The root command; <paramref name="run"/> gets the options when they are valid and returns the exit code.</summary>
     public RootCommand BuildCommand(Func<HostOptions, int> run)
     {
@@ -154,7 +159,7 @@ public sealed class HostCommandLine
 
         var root = new RootCommand("Pair Trace, a tile-connecting puzzle game.")
         {
-            _dataDir, _seed, _window, _fullscreen, _offline, _online, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _now, _autoplay, _script, _tileSheet,
+            _dataDir, _seed, _window, _fullscreen, _offline, _online, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _now, _autoplay, _script, _tileSheet, _writeIcons,
         };
         root.Validators.Add(result =>
         {
@@ -208,5 +213,6 @@ public sealed class HostCommandLine
         },
         Script = parseResult.GetValue(_script) is { } script ? Path.GetFullPath(script) : null,
         TileSheet = parseResult.GetValue(_tileSheet),
+        WriteIcons = parseResult.GetValue(_writeIcons) is { } icons ? Path.GetFullPath(icons) : null,
     };
 }

@@ -9,8 +9,10 @@ public sealed record HostOptions
     /// <summary>The random seed; null to seed from the time.</summary>
     public int? Seed { get; init; }
 
-    public WindowSize Window { get; init; } = WindowSize.Default;
+    /// <summary>The window size asked for on the command line; null for the remembered one (else the default).</summary>
+    public WindowSize? Window { get; init; }
 
+    /// <summary>Start fullscreen, whatever was remembered.</summary>
     public bool Fullscreen { get; init; }
 
     /// <summary>The network reachability service reports "not reachable" whatever the system says.</summary>
@@ -42,4 +44,7 @@ public sealed record HostOptions
 
     /// <summary>Show every tile picture of every set on one sheet instead of starting the game.</summary>
     public bool TileSheet { get; init; }
+
+    /// <summary>Write the icon files of the application-menu entry into this folder instead of starting the game.</summary>
+    public string? WriteIcons { get; init; }
 }
