@@ -24,4 +24,10 @@ public sealed class PlatformServices(
 
     /// <summary>The game's data folder, for its small settings and event files.</summary>
     public IDataFolder DataFolder { get; } = dataFolder;
+
+    /// <summary>Raised with a message the host shows the player (the saved record was mended, say).</summary>
+    public event Action<string>? PlayerNotice;
+
+    /// <summary>Hands <paramref name="message"/> to the host to show to the player.</summary>
+    public void NotifyPlayer(string message) => PlayerNotice?.Invoke(message);
 }

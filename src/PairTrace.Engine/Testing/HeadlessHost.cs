@@ -11,6 +11,8 @@ public sealed class HeadlessHost
 {
     public const float DefaultFrameSeconds = 1f / 60f;
 
+    private readonly List<string> _notices = [];
+
     public HeadlessHost(int seed = 1, DateTime? now = null)
     {
         ProcessState.ResetAll();
@@ -21,8 +23,12 @@ public sealed class HeadlessHost
         Resources = new ResourceRegistry();
         DataFolder = new MemoryDataFolder();
         Platform = new PlatformServices(Store, Clock, new SeededRandom(seed), Log, Network, Resources, DataFolder);
+        Platform.PlayerNotice += _notices.Add;
         Runtime = new Runtime(Platform);
     }
+
+    /// <summary>The messages the game handed to the host for the player, oldest first.</summary>
+    public IReadOnlyList<string> PlayerNotices => _notices;
 
     public Runtime Runtime { get; }
 
