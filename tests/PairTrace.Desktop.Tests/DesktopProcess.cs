@@ -16,11 +16,7 @@ public static class DesktopProcess
     /// <summary>Runs the program with <paramref name="arguments"/>; fails the test when it does not exit within <see cref="Timeout"/>.</summary>
     public static Result Run(params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(ProgramPath());
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started; put it on the PATH.");
+        using var process = Start(arguments);
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEndAsync();
         if (!process.WaitForExit(Timeout))
@@ -32,6 +28,16 @@ public static class DesktopProcess
         process.WaitForExit();
         var dataDir = arguments.SkipWhile(a => a != "--data-dir").Skip(1).FirstOrDefault() ?? "";
         return new Result(process.ExitCode, stderr.Result + stdout.Result, dataDir);
+    }
+
+    /// <summary>Starts the program with <paramref name="arguments"/>, its output redirected; the caller waits for it or ends it.</summary>
+    public static Process Start(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(ProgramPath());
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        return Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started; put it on the PATH.");
     }
 
     /// <summary>Renders <paramref name="frames"/> frames at a fixed step into a fresh data folder and returns the last frame's picture.</summary>

@@ -43,7 +43,7 @@ public sealed partial class Game
 
     public void LoseByBomb()
     {
-        GamePlatform.Log.Info("lose by bomb");
+        GamePlatform.Log.Debug("lose by bomb");
         StartRoutine(ShowBombEffect());
     }
 

@@ -65,7 +65,7 @@ public sealed partial class Game
     /// <summary>The restart request of the pause menu: a new deal, nothing else of the level changes.</summary>
     public void ResetGameFunction(object? data)
     {
-        GamePlatform.Log.Info("call listener Reset Game");
+        GamePlatform.Log.Debug("call listener Reset Game");
         Reset();
     }
 
@@ -256,7 +256,7 @@ public sealed partial class Game
 
     public void OnEndUsingBooster(object? data)
     {
-        GamePlatform.Log.Info("call end using booster");
+        GamePlatform.Log.Debug("call end using booster");
         usingBooster = false;
     }
 

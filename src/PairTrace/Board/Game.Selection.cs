@@ -26,7 +26,7 @@ public sealed partial class Game
         activeTimer = true;
         if (blockSelect)
         {
-            GamePlatform.Log.Info("pair trace 1");
+            GamePlatform.Log.Debug("pair trace 1");
             ShowNotiNotCorrect();
             return;
         }
@@ -36,7 +36,7 @@ public sealed partial class Game
         {
             selected = el;
             el.IsSelected = true;
-            GamePlatform.Log.Info("pair trace 2");
+            GamePlatform.Log.Debug("pair trace 2");
             return;
         }
 
@@ -44,7 +44,7 @@ public sealed partial class Game
         {
             el.IsSelected = false;
             selected = null;
-            GamePlatform.Log.Info("pair trace 3");
+            GamePlatform.Log.Debug("pair trace 3");
             ShowNotiNotCorrect();
             return;
         }
@@ -53,7 +53,7 @@ public sealed partial class Game
         {
             current.IsSelected = false;
             selected = null;
-            GamePlatform.Log.Info("pair trace 4");
+            GamePlatform.Log.Debug("pair trace 4");
             ShowNotiNotCorrect();
             return;
         }

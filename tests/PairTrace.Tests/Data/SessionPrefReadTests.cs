@@ -97,7 +97,7 @@ public sealed class SessionPrefReadTests
         });
 
         Assert.Equal((500, 3), (SessionPref.GetCurrentGold(), SessionPref.GetCurrentLevel()));
-        Assert.DoesNotContain(host.Log.Lines, line => line.Level != LogLevel.Info);
+        Assert.DoesNotContain(host.Log.Lines, line => line.Level > LogLevel.Info);
         Assert.Empty(host.PlayerNotices);
     }
 
