@@ -69,12 +69,7 @@ public sealed partial class Game
         if (enableHint)
         {
             enableHint = false;
-            for (var i = 0; i < matrix.Length; i++)
-            {
-                var tile = TileAt(i);
-                if (tile is not null)
-                    tile.IsHint = false;
-            }
+            ClearHintMarks();
         }
 
         DrawConnectPath(_path, length);
@@ -183,6 +178,7 @@ public sealed partial class Game
             return;
         }
 
+        RenewHint();
         if (FindTileConnectable(out _, out _))
             return;
 
