@@ -57,20 +57,8 @@ public class TilePictureTests
     [MemberData(nameof(Sets))]
     public void Every_picture_of_a_set_has_its_own_silhouette(int set)
     {
-        var masks = new bool[TileArt.Sets[set].Length][];
-        for (var type = 0; type < masks.Length; type++)
-            masks[type] = Silhouette(set, type);
-
-        var failures = new List<string>();
-        for (var a = 0; a < masks.Length; a++)
-        {
-            for (var b = a + 1; b < masks.Length; b++)
-            {
-                var differ = masks[a].Zip(masks[b]).Count(pair => pair.First != pair.Second) / (double)(MaskSize * MaskSize);
-                if (differ < MinimumDifference)
-                    failures.Add($"{set}/{a} and {set}/{b} differ in {differ:P1}");
-            }
-        }
+        var failures = PairsCloserThan(set, Silhouette, MinimumDifference,
+            (a, b) => a.Zip(b).Count(pair => pair.First != pair.Second) / (double)(MaskSize * MaskSize), "P1");
 
         Assert.True(failures.Count == 0, "Silhouettes too alike: " + string.Join("; ", failures));
     }
@@ -79,22 +67,27 @@ public class TilePictureTests
     [MemberData(nameof(Sets))]
     public void Every_picture_of_a_set_stands_apart_at_a_glance_on_the_largest_board(int set)
     {
-        var seen = new float[TileArt.Sets[set].Length][];
-        for (var type = 0; type < seen.Length; type++)
-            seen[type] = AsSeen(set, type);
+        var failures = PairsCloserThan(set, AsSeen, MinimumGlanceDifference, Difference, "0.0");
 
+        Assert.True(failures.Count == 0, "Pictures a player can take for each other: " + string.Join("; ", failures));
+    }
+
+    /// <summary>Every pair of pictures of <paramref name="set"/>, each taken by <paramref name="take"/>, that differ by less than <paramref name="minimum"/>.</summary>
+    private static List<string> PairsCloserThan<T>(int set, Func<int, int, T> take, double minimum, Func<T, T, double> difference, string format)
+    {
+        var taken = Enumerable.Range(0, TileArt.Sets[set].Length).Select(type => take(set, type)).ToArray();
         var failures = new List<string>();
-        for (var a = 0; a < seen.Length; a++)
+        for (var a = 0; a < taken.Length; a++)
         {
-            for (var b = a + 1; b < seen.Length; b++)
+            for (var b = a + 1; b < taken.Length; b++)
             {
-                var difference = Difference(seen[a], seen[b]);
-                if (difference < MinimumGlanceDifference)
-                    failures.Add($"{set}/{a} and {set}/{b} differ by {difference:0.0}");
+                var differ = difference(taken[a], taken[b]);
+                if (differ < minimum)
+                    failures.Add($"{set}/{a} and {set}/{b} differ by {differ.ToString(format, System.Globalization.CultureInfo.InvariantCulture)}");
             }
         }
 
-        Assert.True(failures.Count == 0, "Pictures a player can take for each other: " + string.Join("; ", failures));
+        return failures;
     }
 
     // The alpha of the picture painted straight at the small size, thresholded at half.
