@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using PairTrace.Board;
 using PairTrace.Desktop.Art;
+using PairTrace.Desktop.Audio;
 using PairTrace.Desktop.Platform;
 using PairTrace.Desktop.Rendering;
 using PairTrace.Desktop.Tools;
 using PairTrace.Desktop.Window;
+using PairTrace.Engine.Audio;
 using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Platform;
 using PairTrace.Services;
@@ -30,6 +32,7 @@ public sealed class DesktopHost : IDisposable
     private readonly GameWindow _window;
     private readonly FrameRenderer _renderer;
     private readonly InputBridge _input;
+    private readonly RaylibAudioOutput? _audio;
     private InputScript? _script;
     private ErrorScreen? _error;
     private bool _showGui;
@@ -45,7 +48,11 @@ public sealed class DesktopHost : IDisposable
         _network = options.Offline ? new FixedNetwork(false) : options.Online ? new FixedNetwork(true) : new SystemNetworkReachability();
         var store = new JsonFileStore(options.DataDirectory, log, saving: !folderHeldElsewhere);
         var dataFolder = new DirectoryDataFolder(options.DataDirectory);
-        var platform = new PlatformServices(store, new SystemLocalClock(), new SeededRandom(seed), log, _network, new ResourceRegistry(), dataFolder);
+        _audio = RaylibAudioOutput.Open(log);
+        var platform = new PlatformServices(store, new SystemLocalClock(), new SeededRandom(seed), log, _network, new ResourceRegistry(), dataFolder)
+        {
+            Audio = (IAudioOutput?)_audio ?? SilentAudioOutput.Instance,
+        };
         ProcessState.ResetAll();
         Runtime = new Runtime(platform);
         _input = new InputBridge(Runtime.Input);
@@ -105,6 +112,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        _audio?.Dispose();
         _renderer.Dispose();
         _window.Dispose();
         (_network as IDisposable)?.Dispose();
@@ -192,6 +200,7 @@ public sealed class DesktopHost : IDisposable
                         Runtime.Step(seconds);
                     if (_options.Autoplay)
                         AutoPlayer.AttachToBoard();
+                    _audio?.Update();
                 }
                 catch (Exception ex)
                 {

@@ -5,6 +5,7 @@ using PairTrace.Data;
 using PairTrace.Core;
 using PairTrace.Scenes;
 using PairTrace.Services;
+using PairTrace.Ui;
 
 namespace PairTrace;
 
@@ -50,6 +51,7 @@ public static class GameSetup
         _ = MainThreadQueue.Instance;
         SystemOverlay.Create(runtime);
         ServiceSetup.Create(runtime);
+        _ = SoundManager.Instance;
     }
 
     /// <summary>Registers content and scenes without loading any scene (tests load the one they need).</summary>

@@ -22,7 +22,8 @@ public sealed class HeadlessHost
         Network = new SwitchableNetwork();
         Resources = new ResourceRegistry();
         DataFolder = new MemoryDataFolder();
-        Platform = new PlatformServices(Store, Clock, new SeededRandom(seed), Log, Network, Resources, DataFolder);
+        Audio = new RecordingAudioOutput();
+        Platform = new PlatformServices(Store, Clock, new SeededRandom(seed), Log, Network, Resources, DataFolder) { Audio = Audio };
         Platform.PlayerNotice += _notices.Add;
         Runtime = new Runtime(Platform);
     }
@@ -46,6 +47,9 @@ public sealed class HeadlessHost
 
     /// <summary>The data folder; write settings files into it before the game reads them.</summary>
     public MemoryDataFolder DataFolder { get; }
+
+    /// <summary>What the game asked to play.</summary>
+    public RecordingAudioOutput Audio { get; }
 
     /// <summary>Runs exactly one frame of <paramref name="seconds"/>.</summary>
     public void Step(float seconds = DefaultFrameSeconds) => Runtime.Step(seconds);

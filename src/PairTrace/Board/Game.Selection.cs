@@ -4,6 +4,7 @@ using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.Tweens;
 using PairTrace.Engine.UI;
+using PairTrace.Ui;
 
 namespace PairTrace.Board;
 
@@ -37,6 +38,7 @@ public sealed partial class Game
             selected = el;
             el.IsSelected = true;
             GamePlatform.Log.Debug("pair trace 2");
+            SoundManager.Instance.PlayEffect(SoundNames.Tap);
             return;
         }
 
@@ -61,6 +63,7 @@ public sealed partial class Game
         var length = FindPath(current.point, el.point, _path);
         if (length == 0)
         {
+            SoundManager.Instance.PlayEffect(SoundNames.Refuse);
             GameViewVibrate(_deselectAfterShake);
             return;
         }
@@ -72,6 +75,7 @@ public sealed partial class Game
             ClearHintMarks();
         }
 
+        SoundManager.Instance.PlayEffect(SoundNames.Match);
         DrawConnectPath(_path, length);
         step += 1;
         RemoveTitles(current, el, _startMoveBoard);
@@ -80,6 +84,7 @@ public sealed partial class Game
     /// <summary>The refusal notice: shown now and hidden a second later; overlapping notices each hide it a second after their own start.</summary>
     public void ShowNotiNotCorrect()
     {
+        SoundManager.Instance.PlayEffect(SoundNames.Refuse);
         notiNotCorrect.SetActive(true);
         Schedule(_hideNotiNotCorrect, RefusalSeconds);
     }

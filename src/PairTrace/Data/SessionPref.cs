@@ -27,6 +27,9 @@ public static partial class SessionPref
         });
     }
 
+    /// <summary>The record has been read (or started afresh) since the process began.</summary>
+    public static bool IsRead => currentData is not null;
+
     private static CurrentData Current =>
         currentData ?? throw new InvalidOperationException("The player record is not read yet; call SessionPref.ReadData at start-up first.");
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
+using PairTrace.Ui;
 
 namespace PairTrace.Scenes;
 
@@ -15,6 +16,8 @@ public static class UiKit
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 BottomLeft = new(0f, 0f);
     public static readonly Vector2 BottomRight = new(1f, 0f);
+
+    private static readonly Action ButtonSound = static () => SoundManager.Instance.PlayEffect(SoundNames.Button);
 
     /// <summary>A root that covers the whole canvas, drawn in <paramref name="sortOrder"/> among roots.</summary>
     public static SceneObject Canvas(string name, int sortOrder = 0)
@@ -101,6 +104,7 @@ public static class UiKit
     {
         Picture(obj, sprite, raycastTarget: true);
         var button = obj.AddComponent<Button>();
+        button.OnClick.AddListener(ButtonSound);
         if (caption is not null)
         {
             var label = Label(Fill(obj, "Caption", 8), caption, fontSize, Color.White, bold: true);
