@@ -36,7 +36,7 @@ public sealed class DesktopHost : IDisposable
     private ErrorScreen? _error;
     private bool _showGui;
 
-    private DesktopHost(HostOptions options, HostLog log)
+    private DesktopHost(HostOptions options, HostLog log, bool folderHeldElsewhere)
     {
         _options = options;
         _showGui = options.FrameTime;
@@ -45,7 +45,7 @@ public sealed class DesktopHost : IDisposable
         var seed = options.Seed ?? (int)(DateTime.Now.Ticks & 0x7FFFFFFF);
         _log.Info($"Pair Trace starting: data in {options.DataDirectory}, random seed {seed}.");
         _network = options.Offline ? new FixedNetwork(false) : options.Online ? new FixedNetwork(true) : new SystemNetworkReachability();
-        var store = new JsonFileStore(options.DataDirectory, log);
+        var store = new JsonFileStore(options.DataDirectory, log, saving: !folderHeldElsewhere);
         var dataFolder = new DirectoryDataFolder(options.DataDirectory);
         _audio = RaylibAudioOutput.Open(log);
         var platform = new PlatformServices(store, options.Boot.Clock(new SystemLocalClock()), new SeededRandom(seed), log, _network, new ResourceRegistry(), dataFolder)
@@ -71,6 +71,7 @@ public sealed class DesktopHost : IDisposable
         if (log.FileError is not null)
             Notice.Show($"The log can't be written to {log.FilePath}.");
         store.WriteFailed += message => Notice.Show(message, 8f);
+        ShowSaveNotices(store, platform, folderHeldElsewhere);
         Guard("generating the art", () => GenerateArt(boldFont ?? regularFont));
         if (_error is null)
             Guard("starting the game", Boot);
@@ -105,13 +106,15 @@ public sealed class DesktopHost : IDisposable
             folderError = ex.Message;
         }
 
-        using var log = new HostLog(Path.Combine(options.DataDirectory, "log.txt"), Console.Error);
+        // A second copy on the same folder neither saves nor touches the first one's log.
+        using var folderLock = DataFolderLock.Take(options.DataDirectory);
+        using var log = new HostLog(folderLock.HeldElsewhere ? null : Path.Combine(options.DataDirectory, "log.txt"), Console.Error);
         ((ILog)log).Info($"Pair Trace {BuildVersion.Text} on {RuntimeInformation.FrameworkDescription} ({RuntimeInformation.RuntimeIdentifier}).");
         if (folderError is not null)
             ((ILog)log).Error($"The data folder {options.DataDirectory} cannot be created ({folderError}); pass --data-dir with a folder you can write to.");
         try
         {
-            using var host = new DesktopHost(options, log);
+            using var host = new DesktopHost(options, log, folderLock.HeldElsewhere);
             return host.Loop();
         }
         catch (Exception ex)
@@ -130,6 +133,21 @@ public sealed class DesktopHost : IDisposable
         _renderer.Dispose();
         _window.Dispose();
         (_network as IDisposable)?.Dispose();
+    }
+
+    /// <summary>Tells the player what became of the save at start, and shows the game's own messages from then on.</summary>
+    private void ShowSaveNotices(JsonFileStore store, PlatformServices platform, bool folderHeldElsewhere)
+    {
+        const float seconds = 12f;
+        platform.PlayerNotice += message => Notice.Show(message, seconds);
+        if (folderHeldElsewhere)
+        {
+            _log.Warning($"Another copy of Pair Trace is using {store.DataFolder}; this one saves nothing there and logs to standard error only.");
+            Notice.Show($"Another copy of Pair Trace is already open on {store.DataFolder}. This one doesn't save: progress made here is lost when you close it.", seconds);
+        }
+
+        if (store.LoadNotice is { } notice)
+            Notice.Show(notice, seconds);
     }
 
     private void GenerateArt(string? titleFontPath)
@@ -248,7 +266,7 @@ public sealed class DesktopHost : IDisposable
         _error = new ErrorScreen(
             "Pair Trace stopped because of an error",
             $"While {doing}: {ex.Message} ({ex.GetType().Name})",
-            $"The details are in {_hostLog.FilePath}. Close the window to quit; starting the game again usually helps.");
+            $"The details are in {_hostLog.FilePath ?? "the terminal's output"}. Close the window to quit; starting the game again usually helps.");
     }
 
     private bool SaveScreenshot(string path)

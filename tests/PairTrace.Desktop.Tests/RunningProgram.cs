@@ -35,6 +35,13 @@ public sealed class RunningProgram : IDisposable
         return (_process.ExitCode, _stderr.Result + _stdout.Result);
     }
 
+    /// <summary>Ends the program at once, as a crash would end it.</summary>
+    public void Kill()
+    {
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit();
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited)

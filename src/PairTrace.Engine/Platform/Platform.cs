@@ -29,4 +29,10 @@ public sealed class PlatformServices(
 
     /// <summary>Where sounds play; silent unless the host has a sound device.</summary>
     public IAudioOutput Audio { get; init; } = SilentAudioOutput.Instance;
+
+    /// <summary>Raised with a message the host shows the player (the saved record was mended, say).</summary>
+    public event Action<string>? PlayerNotice;
+
+    /// <summary>Hands <paramref name="message"/> to the host to show to the player.</summary>
+    public void NotifyPlayer(string message) => PlayerNotice?.Invoke(message);
 }

@@ -11,6 +11,8 @@ public sealed class HeadlessHost
 {
     public const float DefaultFrameSeconds = 1f / 60f;
 
+    private readonly List<string> _notices = [];
+
     /// <param name="seed">The seed of the random source.</param>
     /// <param name="now">Where the manual <see cref="Clock"/> starts (default 2026-03-04 10:00, a Wednesday).</param>
     /// <param name="gameClock">Makes the clock the game reads from the manual one, as the desktop host makes it from the system's; none to read the manual one.</param>
@@ -25,8 +27,12 @@ public sealed class HeadlessHost
         DataFolder = new MemoryDataFolder();
         Audio = new RecordingAudioOutput();
         Platform = new PlatformServices(Store, gameClock?.Invoke(Clock) ?? Clock, new SeededRandom(seed), Log, Network, Resources, DataFolder) { Audio = Audio };
+        Platform.PlayerNotice += _notices.Add;
         Runtime = new Runtime(Platform);
     }
+
+    /// <summary>The messages the game handed to the host for the player, oldest first.</summary>
+    public IReadOnlyList<string> PlayerNotices => _notices;
 
     public Runtime Runtime { get; }
 

@@ -55,7 +55,7 @@ public sealed partial class Game
 
     public void LoseByBomb()
     {
-        GamePlatform.Log.Info("lose by bomb");
+        GamePlatform.Log.Debug("lose by bomb");
         SoundManager.Instance.PlayEffect(SoundNames.Explosion);
         StartRoutine(ShowBombEffect());
     }

@@ -27,7 +27,7 @@ public sealed partial class Game
         activeTimer = true;
         if (blockSelect)
         {
-            GamePlatform.Log.Info("pair trace 1");
+            GamePlatform.Log.Debug("pair trace 1");
             ShowNotiNotCorrect();
             return;
         }
@@ -37,7 +37,7 @@ public sealed partial class Game
         {
             selected = el;
             el.IsSelected = true;
-            GamePlatform.Log.Info("pair trace 2");
+            GamePlatform.Log.Debug("pair trace 2");
             SoundManager.Instance.PlayEffect(SoundNames.Tap);
             return;
         }
@@ -46,7 +46,7 @@ public sealed partial class Game
         {
             el.IsSelected = false;
             selected = null;
-            GamePlatform.Log.Info("pair trace 3");
+            GamePlatform.Log.Debug("pair trace 3");
             ShowNotiNotCorrect();
             return;
         }
@@ -55,7 +55,7 @@ public sealed partial class Game
         {
             current.IsSelected = false;
             selected = null;
-            GamePlatform.Log.Info("pair trace 4");
+            GamePlatform.Log.Debug("pair trace 4");
             ShowNotiNotCorrect();
             return;
         }
@@ -72,12 +72,7 @@ public sealed partial class Game
         if (enableHint)
         {
             enableHint = false;
-            for (var i = 0; i < matrix.Length; i++)
-            {
-                var tile = TileAt(i);
-                if (tile is not null)
-                    tile.IsHint = false;
-            }
+            ClearHintMarks();
         }
 
         SoundManager.Instance.PlayEffect(SoundNames.Match);
@@ -188,6 +183,7 @@ public sealed partial class Game
             return;
         }
 
+        RenewHint();
         if (FindTileConnectable(out _, out _))
             return;
 

@@ -139,11 +139,11 @@ public sealed class Tile : Component
     {
         if (_isHint)
         {
-            GamePlatform.Log.Info("not End Using Booster");
+            GamePlatform.Log.Debug("not End Using Booster");
             return;
         }
 
-        GamePlatform.Log.Info("End Using Booster");
+        GamePlatform.Log.Debug("End Using Booster");
         Observer.Notify(ObserverKeys.ENDUSINGBOOSTER);
     }
 }
