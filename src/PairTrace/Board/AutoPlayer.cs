@@ -3,13 +3,12 @@ using PairTrace.Engine.Scene;
 namespace PairTrace.Board;
 
 /// <summary>
-/// Plays the board it sits on through the tiles' buttons, at a human pace: while taps are accepted it picks a
-/// connectable pair (a bomb tile's first, then the first in slot order) and taps its two tiles
-/// <see cref="tapInterval"/> seconds apart.
+/// Plays the board it sits on through the tiles' buttons at the speed of its <see cref="pace"/>: while taps are
+/// accepted it looks for a connectable pair (a bomb tile's first, then the first in slot order) and taps its two tiles.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
-    public float tapInterval = 0.35f;
+    public PlayerPace pace = PlayerPace.Machine;
 
     private readonly Point[] _path = PathFinder.NewPathBuffer();
     private Game _game = null!;
@@ -37,11 +36,13 @@ public sealed class AutoPlayer : Component
         _wait -= Time.DeltaTime;
         if (_wait > 0f)
             return;
-        _wait = tapInterval;
+        _wait = pace.TapSeconds;
 
         if (_tapsLeft == 0 || !Exists(_first) || !Exists(_second))
         {
             _tapsLeft = ChoosePair() ? 2 : 0;
+            if (_tapsLeft == 0)
+                _wait = pace.LookSeconds(_game.TileCount());
             return;
         }
 
@@ -63,6 +64,7 @@ public sealed class AutoPlayer : Component
 
         _second!.Button.OnClick.Invoke();
         _tapsLeft = 0;
+        _wait = pace.LookSeconds(_game.TileCount());
         Pairs++;
     }
 
