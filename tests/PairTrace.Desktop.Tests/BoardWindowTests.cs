@@ -51,8 +51,8 @@ public class BoardWindowTests
         host.RunUntil(() => Game.Instance is { matrix.Length: > 0 }, "the board to be dealt", 10);
         var bomb = Game.Instance!.bombTitles[0].iconBomb;
         var centre = PlayerActions.CentreOf(bomb);
-        // The ring's band runs 26/64 of the icon's width from its centre; its left and lower points are clear of the bomb's fuse.
-        var radius = bomb.Rect.Width * 26f / 64f;
+        // The ring's band runs 24/64 of the icon's width from its centre; its left and lower points are clear of the bomb's fuse.
+        var radius = bomb.Rect.Width * 24f / 64f;
 
         using var shot = DesktopProcess.Screenshot(60, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--level", "2:0");
 

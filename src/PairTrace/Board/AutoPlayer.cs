@@ -4,13 +4,13 @@ using PairTrace.Engine.Scene;
 namespace PairTrace.Board;
 
 /// <summary>
-/// Plays the board it sits on through the tiles' buttons, at a human pace: while taps are accepted it picks a
-/// connectable pair (a bomb tile's first, then the first in slot order) and taps its two tiles
-/// <see cref="tapInterval"/> seconds apart. A tap goes only where a click would reach (nothing modal over the board).
+/// Plays the board it sits on through the tiles' buttons at the speed of its <see cref="pace"/>: while taps are
+/// accepted it looks for a connectable pair (a bomb tile's first, then the first in slot order) and taps its two tiles.
+/// A tap goes only where a click would reach (nothing modal over the board).
 /// </summary>
 public sealed class AutoPlayer : Component
 {
-    public float tapInterval = 0.35f;
+    public PlayerPace pace = PlayerPace.Machine;
 
     private readonly Point[] _path = PathFinder.NewPathBuffer();
     private Game _game = null!;
@@ -38,11 +38,13 @@ public sealed class AutoPlayer : Component
         _wait -= Time.DeltaTime;
         if (_wait > 0f || !Runtime.InputRouter.Reaches(_game.gameView.Object))
             return;
-        _wait = tapInterval;
+        _wait = pace.TapSeconds;
 
         if (_tapsLeft == 0 || !Exists(_first) || !Exists(_second))
         {
             _tapsLeft = ChoosePair() ? 2 : 0;
+            if (_tapsLeft == 0)
+                _wait = pace.LookSeconds(_game.TileCount());
             return;
         }
 
@@ -64,6 +66,7 @@ public sealed class AutoPlayer : Component
 
         _second!.Button.OnClick.Invoke();
         _tapsLeft = 0;
+        _wait = pace.LookSeconds(_game.TileCount());
         Pairs++;
     }
 

@@ -34,7 +34,7 @@ public sealed class StageCatalogTests
 
         Assert.All(stages[0].levels, m => Assert.True(m.totalBomb == 0 && m.totalHammer == 0 && m.boardMoveData.Count == 0 && m.pointsEmpty.Count == 0));
         Assert.Equal((4, 4), (stages[0].levels[0].row, stages[0].levels[0].col));
-        Assert.All(stages[1].levels, m => Assert.NotEmpty(m.boardMoveData));
+        Assert.All(stages[1].levels, m => Assert.Contains(m.boardMoveData, rule => rule.direction != BoardMoveDirection.NONE));
         Assert.All(stages[2].levels, m => Assert.True(m.totalBomb > 0));
         Assert.All(stages[3].levels, m => Assert.True(m.totalHammer > 0 && m.pointsEmpty.Count > 0));
         Assert.All(stages[4].levels, m => Assert.True(m.row >= 12 && m.col >= 8 && m.totalBomb > 0 && m.totalHammer > 0));
