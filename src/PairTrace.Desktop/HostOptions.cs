@@ -39,7 +39,7 @@ public sealed record HostOptions
     /// <summary>How the game starts: scene or level, ads, the automatic player, the clock.</summary>
     public BootOptions Boot { get; init; } = new();
 
-    /// <summary>A file of timed clicks in canvas units, fed in as mouse input (see <see cref="Tools.InputScript"/>).</summary>
+    /// <summary>A file of timed clicks, keys and gamepad buttons, fed in as the devices would (see <see cref="Tools.InputScript"/>).</summary>
     public string? Script { get; init; }
 
     /// <summary>Show every tile picture of every set on one sheet instead of starting the game.</summary>
