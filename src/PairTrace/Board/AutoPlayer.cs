@@ -3,36 +3,34 @@ using PairTrace.Engine.Scene;
 namespace PairTrace.Board;
 
 /// <summary>
-/// Plays the board it sits on through the tiles' buttons, at a human pace: while taps are accepted it picks a
-/// connectable pair (a bomb tile's first, then the first in slot order) and taps its two tiles
-/// <see cref="tapInterval"/> seconds apart.
+/// Plays the board it sits on through the tiles' buttons, at a human pace: while taps are accepted it picks the
+/// board's next pair and taps its two tiles <see cref="tapInterval"/> seconds apart.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
     public float tapInterval = 0.35f;
 
-    private readonly Point[] _path = PathFinder.NewPathBuffer();
-    private Game _game = null!;
+    private IAutoPlayable _board = null!;
     private Tile? _first;
     private Tile? _second;
     private int _tapsLeft;
     private float _wait;
 
-    /// <summary>Puts an automatic player on the current board unless it has one; cheap enough to call every frame.</summary>
+    /// <summary>Puts an automatic player on the current level board and mini game unless they have one; cheap enough to call every frame.</summary>
     public static void AttachToBoard()
     {
-        if (Game.Instance is { } game && game.GetComponent<AutoPlayer>() is null)
-            game.Object.AddComponent<AutoPlayer>();
+        AttachTo(Game.Instance);
+        AttachTo(MiniGame.MiniGame.Instance);
     }
 
     /// <summary>Pairs tapped so far.</summary>
     public int Pairs { get; private set; }
 
-    protected override void Awake() => _game = GetComponent<Game>()!;
+    protected override void Awake() => _board = GetComponent<IAutoPlayable>()!;
 
     protected override void Update()
     {
-        if (_game.CurrentGameState != CurrentGameState.PLAYING || _game.blockSelect || _game.matrix.Length == 0)
+        if (!_board.AcceptsTaps)
             return;
         _wait -= Time.DeltaTime;
         if (_wait > 0f)
@@ -41,11 +39,11 @@ public sealed class AutoPlayer : Component
 
         if (_tapsLeft == 0 || !Exists(_first) || !Exists(_second))
         {
-            _tapsLeft = ChoosePair() ? 2 : 0;
+            _tapsLeft = _board.ChoosePair(out _first, out _second) ? 2 : 0;
             return;
         }
 
-        var selected = Exists(_game.selected) ? _game.selected : null;
+        var selected = _board.Selected;
         if (_tapsLeft == 2)
         {
             // Something else chosen first (by the player) is put down before the pair is tapped.
@@ -66,28 +64,9 @@ public sealed class AutoPlayer : Component
         Pairs++;
     }
 
-    private bool ChoosePair()
+    private static void AttachTo(Component? board)
     {
-        var bombs = _game.bombTitles;
-        for (var b = 0; b < bombs.Count; b++)
-        {
-            var bomb = bombs[b];
-            if (!Exists(bomb))
-                continue;
-            for (var s = 0; s < _game.matrix.Length; s++)
-            {
-                var other = _game.TileAt(s);
-                if (other is null || other == bomb || other.Type != bomb.Type)
-                    continue;
-                if (_game.FindPath(bomb.point, other.point, _path) > 0)
-                {
-                    _first = bomb;
-                    _second = other;
-                    return true;
-                }
-            }
-        }
-
-        return _game.FindTileConnectable(out _first, out _second);
+        if (board is not null && board.GetComponent<AutoPlayer>() is null)
+            board.Object.AddComponent<AutoPlayer>();
     }
 }

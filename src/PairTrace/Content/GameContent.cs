@@ -25,6 +25,7 @@ public static partial class GameContent
         BoardTemplate.AttachTemplates(levels, themes);
         resources.Add(THEME_DATA_PATH, themes);
         resources.Add(LEVEL_DATA_PATH, levels);
+        RegisterEconomy(resources);
     }
 
     /// <summary>The stage names: at least one, none blank, no two alike (stages are also found by name).</summary>

@@ -1,0 +1,14 @@
+namespace PairTrace.Board;
+
+/// <summary>A board the <see cref="AutoPlayer"/> can play through its tiles' buttons.</summary>
+public interface IAutoPlayable
+{
+    /// <summary>True while a tap on a tile would be taken.</summary>
+    bool AcceptsTaps { get; }
+
+    /// <summary>The tile chosen first of a pair, or none.</summary>
+    Tile? Selected { get; }
+
+    /// <summary>The pair to tap next, false when there is none.</summary>
+    bool ChoosePair(out Tile? first, out Tile? second);
+}
