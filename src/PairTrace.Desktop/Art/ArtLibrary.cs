@@ -46,6 +46,8 @@ internal static class ArtLibrary
         EffectArt.AddTo(all);
         HudArt.AddTo(all);
         BoosterArt.AddTo(all);
+        EconomyArt.AddTo(all);
+        WheelArt.AddTo(all);
         return all;
     }
 

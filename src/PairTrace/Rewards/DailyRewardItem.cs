@@ -20,6 +20,9 @@ public sealed class DailyRewardItem : Component
     public SceneObject moneyToGet = null!;
     public SceneObject claim = null!;
     public Text price = null!;
+
+    /// <summary>The padlock over a day that can be neither claimed now nor late.</summary>
+    public SceneObject locked = null!;
     public Template<ClaimRewardPopup> claimRewardPopupTemplate = null!;
 
     /// <summary>Where the list of what was received opens: the calendar's root.</summary>
@@ -47,6 +50,7 @@ public sealed class DailyRewardItem : Component
 
         if (!active)
             ActiveOldRewardButton(isOldRewardCanUnlock);
+        locked.SetActive(!active && !isOldRewardCanUnlock && !claimed);
     }
 
     public void ActiveButton(bool active)

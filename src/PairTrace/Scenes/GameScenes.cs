@@ -1,4 +1,5 @@
 using PairTrace.Engine.Scene;
+using PairTrace.Scenes.Economy;
 using PairTrace.Scenes.MenuDemo;
 
 namespace PairTrace.Scenes;
@@ -13,5 +14,6 @@ public static class GameScenes
         scenes.Register(HomeScene.Build, SceneNames.Home, SceneNames.Lobby);
         scenes.Register(MenuDemoScene.Build, MenuDemoScene.Name);
         scenes.Register(GameScene.Build, SceneNames.Game, SceneNames.GameLowerCase);
+        EconomyScenes.Register(scenes);
     }
 }
