@@ -34,9 +34,7 @@ public static class EconomyScenes
         EconomyUi.GoldPill(root, TopLeft, new Vector2(24, -24));
         Picture(Node(root, "Logo", Top, new Vector2(0, -150), new Vector2(560, 262)), SpriteNames.Logo);
         var game = MiniGameScreen.Create(root);
-        var challenge = MiniGameScreen.ChallengeButton(root, Centre, new Vector2(0, -80), game);
-        // Under the panel (which covers the screen while it plays) and its reward notice.
-        challenge.Object.SetSiblingIndex(game.Object.SiblingIndex);
+        MiniGameScreen.ChallengeButton(root, Centre, new Vector2(0, -80), game);
         if (ChallageBtn.IsReady(Core.GamePlatform.Clock.Now, SessionPref.getLastPlayGame()))
             game.Object.SetActive(true);
     }

@@ -64,7 +64,7 @@ public static class MiniGameScreen
         return game;
     }
 
-    /// <summary>The challenge button at <paramref name="position"/> of <paramref name="parent"/>: "Ready" opens <paramref name="game"/>'s panel, else it counts down.</summary>
+    /// <summary>The challenge button at <paramref name="position"/> of <paramref name="parent"/>, drawn under <paramref name="game"/>'s panel: "Ready" opens the panel, else it counts down.</summary>
     public static ChallageBtn ChallengeButton(SceneObject parent, Vector2 anchor, Vector2 position, MiniGameBoard game)
     {
         var node = Node(parent, "Challenge", anchor, position, new Vector2(300, 130));
@@ -74,6 +74,9 @@ public static class MiniGameScreen
         challenge.challageBtn = button;
         challenge.timeCountDownTxt = Outlined(Node(node, "Time", Bottom, new Vector2(0, 22), new Vector2(240, 44)), ChallageBtn.ReadyText, 34);
         button.OnClick.AddListener(() => game.Object.SetActive(true));
+        // Under the panel, which covers the screen while it plays.
+        if (node.Parent == game.Object.Parent)
+            node.SetSiblingIndex(game.Object.SiblingIndex);
         return challenge;
     }
 }
