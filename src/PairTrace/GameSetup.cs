@@ -1,4 +1,5 @@
 using PairTrace.Engine.Hosting;
+using PairTrace.Engine.Input;
 using PairTrace.Board;
 using PairTrace.Content;
 using PairTrace.Data;
@@ -52,10 +53,20 @@ public static class GameSetup
         ServiceSetup.Create(runtime);
     }
 
-    /// <summary>Registers content and scenes without loading any scene (tests load the one they need).</summary>
+    /// <summary>Registers content, scenes and the gamepad's booster buttons without loading any scene (tests load the one they need).</summary>
     public static void Register(Runtime runtime)
     {
         GameContent.Register(runtime.Platform.Resources);
         GameScenes.Register(runtime.Scenes);
+        BindBoosterButtons(runtime.Input);
+    }
+
+    // The shoulder buttons use the hint and the shuffle, either trigger the theme, as the board's H, S and T keys.
+    private static void BindBoosterButtons(InputState input)
+    {
+        input.BindPad(PadButton.LeftShoulder, Key.H);
+        input.BindPad(PadButton.RightShoulder, Key.S);
+        input.BindPad(PadButton.LeftTrigger, Key.T);
+        input.BindPad(PadButton.RightTrigger, Key.T);
     }
 }

@@ -4,7 +4,8 @@ namespace PairTrace.Board;
 
 /// <summary>
 /// Plays the board it sits on through the tiles' buttons, at a human pace: while taps are accepted it picks the
-/// board's next pair and taps its two tiles <see cref="tapInterval"/> seconds apart.
+/// board's next pair and taps its two tiles <see cref="tapInterval"/> seconds apart. A tap goes only where a click
+/// would reach (nothing modal over the board).
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -33,7 +34,7 @@ public sealed class AutoPlayer : Component
         if (!_board.AcceptsTaps)
             return;
         _wait -= Time.DeltaTime;
-        if (_wait > 0f)
+        if (_wait > 0f || !Runtime.InputRouter.Reaches(_board.View))
             return;
         _wait = tapInterval;
 

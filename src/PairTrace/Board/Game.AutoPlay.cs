@@ -7,6 +7,8 @@ public sealed partial class Game : IAutoPlayable
 
     public bool AcceptsTaps => CurrentGameState == CurrentGameState.PLAYING && !blockSelect && matrix.Length > 0;
 
+    public Engine.Scene.SceneObject View => gameView.Object;
+
     public Tile? Selected => Exists(selected) ? selected : null;
 
     public bool ChoosePair(out Tile? first, out Tile? second)

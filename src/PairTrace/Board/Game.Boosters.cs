@@ -13,7 +13,7 @@ public sealed partial class Game
 
     protected override void Update()
     {
-        if (!activeTimer || CurrentGameState != CurrentGameState.PLAYING)
+        if (!IsClockRunning)
             return;
         for (var i = 0; i < bombTitles.Count; i++)
         {

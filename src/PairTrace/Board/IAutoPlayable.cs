@@ -1,3 +1,5 @@
+using PairTrace.Engine.Scene;
+
 namespace PairTrace.Board;
 
 /// <summary>A board the <see cref="AutoPlayer"/> can play through its tiles' buttons.</summary>
@@ -5,6 +7,9 @@ public interface IAutoPlayable
 {
     /// <summary>True while a tap on a tile would be taken.</summary>
     bool AcceptsTaps { get; }
+
+    /// <summary>The tiles' container: taps are made only while a click there would reach it.</summary>
+    SceneObject View { get; }
 
     /// <summary>The tile chosen first of a pair, or none.</summary>
     Tile? Selected { get; }

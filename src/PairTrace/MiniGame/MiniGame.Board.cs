@@ -20,6 +20,8 @@ public sealed partial class MiniGame : IBoardGrid, IAutoPlayable
 
     public bool AcceptsTaps => IsPlaying;
 
+    public Engine.Scene.SceneObject View => gameView.Object;
+
     public Tile? Selected => Exists(selected) ? selected : null;
 
     public bool IsEmptySlot(int slot) => !Exists(matrix[slot]);

@@ -12,6 +12,7 @@ namespace PairTrace.Rewards;
 /// </summary>
 public sealed class DailyRewardPopup : Component
 {
+    public Overlay overlay = null!;
     public DailyReward DailyReward = null!;
     public DailyRewardItem[] DailyRewardItems = [];
     public Button closeBtn = null!;
@@ -68,7 +69,8 @@ public sealed class DailyRewardPopup : Component
             DateTime.TryParseExact(SessionPref.GetLastDate(), DailyRewardWeek.DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
     }
 
-    public void ClosePopup() => Object.Destroy();
+    /// <summary>Closes the calendar, which is destroyed once it has closed.</summary>
+    public void ClosePopup() => overlay.Close();
 
     /// <summary>Shows the not-enough-gold notice (again from the start when it is still up).</summary>
     public void CallBackNotEnoughMoney()

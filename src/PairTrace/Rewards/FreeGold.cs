@@ -19,6 +19,7 @@ public sealed class FreeGold : Component
     public SceneObject notiGetFreeGold = null!;
     public Button claimFreeGoldBtn = null!;
     public Sprite disableClaimFreeGoldBtn = null!;
+    public Overlay overlay = null!;
 
     public void InitFreeGoldPopup()
     {

@@ -28,6 +28,10 @@ public sealed class LuckyDraw : Component
     public Button spinBtn = null!;
     public Button watchAdsBtn = null!;
     public LuckyWheelBtn? luckyWheelBtn;
+    public Overlay overlay = null!;
+
+    /// <summary>Closes the wheel; it takes no taps while a spin runs, so that no reward is lost.</summary>
+    public Button closeBtn = null!;
 
     /// <summary>True from a spin's start until its reward is granted; spins asked for meanwhile are ignored.</summary>
     public bool IsSpinning { get; private set; }
@@ -40,6 +44,7 @@ public sealed class LuckyDraw : Component
         Log.Info("spin");
         spinBtn.Interactable = false;
         watchAdsBtn.Interactable = false;
+        closeBtn.Interactable = false;
         var angle = targetRotations[Platform.Random.Range(0, targetRotations.Length)];
         // The arrow starts from the same look within the first turn, so that every spin makes its full turns.
         arrow.LocalRotation %= 360f;
@@ -56,6 +61,7 @@ public sealed class LuckyDraw : Component
         IsSpinning = false;
         spinBtn.Interactable = true;
         watchAdsBtn.Interactable = true;
+        closeBtn.Interactable = true;
     }
 
     public void GetReward(int rotaion)
@@ -129,6 +135,7 @@ public sealed class LuckyDraw : Component
 
     protected override void Awake()
     {
+        closeBtn.OnClick.AddListener(overlay.Close);
         spinBtn.OnClick.AddListener(SpinWheel);
         watchAdsBtn.OnClick.AddListener(() => AdPlacements.ShowRewarded(_ => SpinWheel()));
     }

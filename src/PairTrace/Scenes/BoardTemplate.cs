@@ -6,6 +6,8 @@ using PairTrace.Engine.Effects;
 using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
+using PairTrace.Rewards;
+using PairTrace.Screens;
 using PairTrace.Ui;
 using static PairTrace.Scenes.UiKit;
 
@@ -26,8 +28,6 @@ public static class BoardTemplate
 
     public const int MaxRows = 12;
     public const int MaxColumns = 8;
-
-    private static readonly Color Ink = new(0.16f, 0.12f, 0.3f);
 
     /// <summary>The big hammer that strikes the bonus pair.</summary>
     public static readonly SkeletonData HammerStrikeSkeleton = new(
@@ -95,9 +95,9 @@ public static class BoardTemplate
         game.gameOver = Fill(root, "GameOver");
         Picture(game.gameOver, SpriteNames.Overlay, raycastTarget: true);
         game.gameOver.SetActive(false);
-        game.winPopup = ResultPopups.Win(root, game);
-        game.losePopup = ResultPopups.Lose(root, game);
-        var pause = ResultPopups.Pause(root, game);
+        game.winPopup = WinPopupBuilder.Build(root, game);
+        game.losePopup = LosePopupBuilder.Build(root, game);
+        var pause = PausePopupBuilder.Build(root, game);
 
         // Drawn over everything, the pause included, when home is chosen.
         pause.loadingPopup = LoadingScreen.Create(root, SpriteNames.BackgroundPrefix + SessionPref.GetCurrentThemeID().ToString(CultureInfo.InvariantCulture));
@@ -114,16 +114,12 @@ public static class BoardTemplate
 
         var plate = Node(header, "LevelPlate", new Vector2(-110, 26), new Vector2(196, 72));
         Picture(plate, BoardSprites.LevelPlate);
-        var caption = Label(Node(plate, "LevelCaption", new Vector2(-36, 0), new Vector2(100, 40)), "LEVEL", 26, Color.White, bold: true, oneLine: true);
-        caption.OutlineWidth = 2f;
-        caption.OutlineColor = new Color(0.2f, 0.1f, 0.45f, 0.6f);
-        game.levelTxt = Label(Node(plate, "Level", new Vector2(52, 2), new Vector2(76, 56)), "1", 44, Color.White, bold: true, oneLine: true);
-        game.levelTxt.OutlineWidth = 2f;
-        game.levelTxt.OutlineColor = new Color(0.2f, 0.1f, 0.45f, 0.6f);
+        Label(Node(plate, "LevelCaption", new Vector2(-36, 0), new Vector2(100, 40)), "LEVEL", UiTheme.Plate.WithSize(26), oneLine: true);
+        game.levelTxt = Label(Node(plate, "Level", new Vector2(52, 2), new Vector2(76, 56)), "1", UiTheme.Plate, oneLine: true);
 
         var scorePlate = Node(header, "ScorePlate", new Vector2(180, 22), new Vector2(300, 90));
         Picture(scorePlate, BoardSprites.ScorePlate);
-        game.scoreTMPText = Label(Node(scorePlate, "Score", new Vector2(0, 20), new Vector2(260, 38)), "Score: 0", 30, Ink, bold: true, oneLine: true);
+        game.scoreTMPText = Label(Node(scorePlate, "Score", new Vector2(0, 20), new Vector2(260, 38)), "Score: 0", UiTheme.Figure.WithSize(30), oneLine: true);
         game.scoreTxt = game.scoreTMPText;
         var stars = Node(scorePlate, "Stars", new Vector2(0, -19), new Vector2(180, 48));
         Picture(Node(stars, "Star1", new Vector2(-56, 0), new Vector2(46, 46)), SpriteNames.Star);
@@ -137,7 +133,7 @@ public static class BoardTemplate
         timerUi.progressTime.FillMethod = FillMethod.Horizontal;
         var counter = Node(header, "Counter", new Vector2(298, -48), new Vector2(84, 46));
         Picture(counter, BoardSprites.CounterPlate);
-        timerUi.counter = Label(Fill(counter, "Seconds", 4f), TextCache.Numbers.Get(map.totalSecond), 30, Color.White, bold: true, oneLine: true);
+        timerUi.counter = Label(Fill(counter, "Seconds", 4f), TextCache.Numbers.Get(map.totalSecond), UiTheme.Counter, oneLine: true);
     }
 
     private static void BuildFooter(SceneObject ui, Game game)
@@ -158,10 +154,7 @@ public static class BoardTemplate
         Button(node, sprite);
         var badge = Node(node, "Badge", TopRight, new Vector2(-10, -12), new Vector2(50, 50), Centre);
         Picture(badge, BoardSprites.Badge);
-        var count = Label(Fill(badge, "Count", 6f), "0", 28, Color.White, bold: true, oneLine: true);
-        count.OutlineWidth = 1.5f;
-        count.OutlineColor = new Color(0.5f, 0.05f, 0.1f, 0.6f);
-        return count;
+        return Label(Fill(badge, "Count", 6f), "0", UiTheme.BadgeCount, oneLine: true);
     }
 
     /// <summary>A banner notice with a bold outlined message and, when given, a second smaller line.</summary>
@@ -170,11 +163,9 @@ public static class BoardTemplate
         var notice = Node(root, name, position, size);
         Picture(notice, sprite);
         var top = detail is null ? Fill(notice, "Text", 14f) : Node(notice, "Text", new Vector2(0, 22), new Vector2(size.X - 40, 56));
-        var text = Label(top, message, 44, Color.White, bold: true, oneLine: true);
-        text.OutlineWidth = 3f;
-        text.OutlineColor = new Color(0f, 0f, 0f, 0.35f);
+        Label(top, message, UiTheme.Banner, oneLine: true);
         if (detail is not null)
-            Label(Node(notice, "Detail", new Vector2(0, -30), new Vector2(size.X - 60, 40)), detail, 30, new Color(1f, 1f, 1f, 0.92f), bold: true, oneLine: true);
+            Label(Node(notice, "Detail", new Vector2(0, -30), new Vector2(size.X - 60, 40)), detail, UiTheme.BannerDetail, oneLine: true);
         notice.SetActive(false);
         return notice;
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PairTrace.Engine.Hosting;
-using PairTrace.Engine.Mathematics;
 using PairTrace.Ui;
 using static PairTrace.Scenes.UiKit;
 
@@ -17,15 +16,17 @@ public static class SystemOverlay
         runtime.Scenes.KeepAcrossLoads(root);
         root.AddComponent<FPSDisplay>();
 
-        var panel = Fill(root, "NoInternetPanel");
-        Picture(panel, SpriteNames.Overlay, raycastTarget: true);
-        var card = Node(panel, "Card", Vector2.Zero, new Vector2(600, 460));
-        Picture(card, SpriteNames.Panel);
-        Label(Node(card, "Title", Top, new Vector2(0, -40), new Vector2(540, 80)), "No Internet", 52, new Color(0.25f, 0.27f, 0.38f), bold: true);
-        var message = Label(Node(card, "Message", new Vector2(0, 30), new Vector2(520, 140)), "Check your connection, then try again.", 34, new Color(0.35f, 0.37f, 0.47f));
+        var popup = Popup(root, "NoInternetPanel", Vector2.Zero, new Vector2(600, 460), null);
+        popup.PausesBelow = true;
+        popup.OpenSeconds = 0f;
+        popup.CloseSeconds = 0f;
+        var card = popup.Content!;
+        Label(Node(card, "Title", Top, new Vector2(0, -40), new Vector2(540, 80)), "No Internet", UiTheme.NoticeTitle);
+        var message = Label(Node(card, "Message", new Vector2(0, 30), new Vector2(520, 140)), "Check your connection, then try again.", UiTheme.NoticeBody);
         message.Wrap = true;
-        var retry = Button(Node(card, "Retry", Bottom, new Vector2(0, 50), new Vector2(300, 110)), SpriteNames.ButtonGreen, "Retry", 44);
-        panel.SetActive(false);
+        var retry = FocusButton(popup, Node(card, "Retry", Bottom, new Vector2(0, 50), new Vector2(300, 110)), SpriteNames.ButtonGreen, "Retry", 44);
+        popup.BackButton = retry;
+        var panel = popup.Object;
 
         var notice = root.AddComponent<NoInternet>();
         notice.noInternetPanel = panel;

@@ -12,6 +12,7 @@ public sealed class ShopUI : Component
 {
     private static ShopUI? _instance;
 
+    public Overlay overlay = null!;
     public Text goldValue = null!;
     public ShopGold shopGold = null!;
     public ShopTheme shopTheme = null!;

@@ -13,6 +13,9 @@ public static class SpriteNames
     /// <summary>A dark translucent sheet laid behind popups (stretches).</summary>
     public const string Overlay = "UI/Overlay";
 
+    /// <summary>The bright rounded ring round the button that has the keyboard's focus (stretches).</summary>
+    public const string FocusRing = "UI/FocusRing";
+
     public const string ButtonGreen = "UI/Button/Green";
     public const string ButtonBlue = "UI/Button/Blue";
     public const string ButtonOrange = "UI/Button/Orange";

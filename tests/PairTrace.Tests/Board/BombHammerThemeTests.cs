@@ -84,12 +84,14 @@ public sealed class BombHammerThemeTests
 
         host.Click(game.losePopup.moreTimeButton);
 
-        Assert.False(game.losePopup.Object.ActiveSelf);
+        Assert.False(game.losePopup.overlay.IsOpen);
         Assert.False(game.gameOver.ActiveSelf);
         Assert.Equal(CurrentGameState.PLAYING, game.CurrentGameState);
         Assert.True(second.HasBomb);
         Assert.True(second.iconBomb.ActiveSelf);
         Assert.InRange(second.CurrentBombTimer, 9.9f, 10f);
+        host.StepSeconds(0.2f, BoardHost.Frame);
+        Assert.False(game.losePopup.Object.ActiveSelf);
     }
 
     [Fact]

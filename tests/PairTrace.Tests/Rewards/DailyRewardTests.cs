@@ -182,18 +182,18 @@ public class DailyRewardTests
     }
 
     [Fact]
-    public void The_close_button_and_the_back_key_destroy_the_calendar()
+    public void The_close_button_and_the_back_key_close_and_destroy_the_calendar()
     {
         var (host, popup) = Opened(At(2026, 3, 4));
         host.Click(popup.closeBtn);
-        host.Step();
+        host.StepSeconds(0.3f);
         Assert.False(Component.Exists(popup));
 
         var again = DailyRewardScreen.Open(null);
-        host.Step();
-        host.Runtime.Input.PressKey(Key.Back);
-        host.Step();
-        host.Step();
+        host.StepSeconds(0.3f);
+        host.PressKey(Key.Back);
+        host.StepSeconds(0.3f);
         Assert.False(Component.Exists(again));
+        Assert.Equal(0, host.Runtime.Overlays.Count);
     }
 }

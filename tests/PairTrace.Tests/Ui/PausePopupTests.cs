@@ -3,6 +3,7 @@ using PairTrace.Engine.Input;
 using PairTrace.Engine.Testing;
 using PairTrace.Scenes;
 using PairTrace.Tests.Board;
+using PairTrace.Screens;
 using PairTrace.Ui;
 
 namespace PairTrace.Tests.Ui;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using PairTrace.Content;
 using PairTrace.Data;
-using PairTrace.Engine.Mathematics;
+using PairTrace.Engine.Platform;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
 using PairTrace.Rewards;
@@ -28,51 +28,51 @@ public static class DailyRewardScreen
 
     private static DailyRewardPopup Build(SceneObject? parent)
     {
-        var resources = (parent?.Runtime ?? Engine.Hosting.Runtime.Current!).Platform.Resources;
-        var root = ModalRoot(parent, "DailyRewardPopup");
-        var card = Card(root, new Vector2(0, 0), new Vector2(680, 800), "Daily Reward", out var close);
-        Label(Node(card, "Subtitle", Top, new Vector2(0, -120), new Vector2(600, 50)), "Come back every day for a gift!", 32, SoftInk, oneLine: true);
+        var resources = Resources(parent);
+        var overlay = RibbonPopup(parent, "DailyRewardPopup", Vector2.Zero, new Vector2(680, 800), "Daily Reward", destroyWhenHidden: true, out var close, out _);
+        var card = overlay.Content!;
+        Label(Node(card, "Subtitle", Top, new Vector2(0, -120), new Vector2(600, 50)), "Come back every day for a gift!", UiTheme.Body.WithSize(32) with { Color = UiTheme.InkMuted }, oneLine: true);
 
-        var popup = root.AddComponent<DailyRewardPopup>();
+        var popup = overlay.Object.AddComponent<DailyRewardPopup>();
+        popup.overlay = overlay;
         popup.DailyReward = resources.Load<DailyReward>(GameContent.DAILY_REWARD_PATH)!;
         popup.closeBtn = close;
         var items = new DailyRewardItem[DataConstance.MAX_LEVEL_DAILY_REWARD];
+        var firstRow = Node(card, "FirstRow", new Vector2(0, 95), new Vector2(640, CellSize.Y));
+        UiLayout.Row(firstRow, CellSize, 10, 4);
+        var secondRow = Node(card, "SecondRow", new Vector2(0, -190), new Vector2(640, CellSize.Y));
+        UiLayout.Row(secondRow, CellSize, 10, 3);
         for (var i = 0; i < items.Length; i++)
         {
-            // Four cells in the first row, three centred under them.
-            var rowIndex = i < 4 ? 0 : 1;
-            var inRow = rowIndex == 0 ? 4 : 3;
-            var column = rowIndex == 0 ? i : i - 4;
-            var x = (column - (inRow - 1) * 0.5f) * (CellSize.X + 10);
-            var y = rowIndex == 0 ? 95f : -190f;
-            items[i] = BuildCell(card, root, i, new Vector2(x, y), popup.DailyReward.AllRewardDatas[i].RewardDatas, resources);
+            var cell = UiLayout.Cell(i < 4 ? firstRow : secondRow, "Day" + (i + 1));
+            items[i] = BuildCell(cell, overlay, i, popup.DailyReward.AllRewardDatas[i].RewardDatas, resources);
         }
 
         popup.DailyRewardItems = items;
-        popup.notiNotEnoughGold = Notice(root, new Vector2(0, -470), "Not enough gold!");
-        popup.notiCantClaimOldReward = Notice(root, new Vector2(0, -470), "This day is over");
-        GoldPill(root, TopLeft, new Vector2(24, -24));
+        popup.notiNotEnoughGold = Notice(overlay.Object, new Vector2(0, -470), "Not enough gold!");
+        popup.notiCantClaimOldReward = Notice(overlay.Object, new Vector2(0, -470), "This day is over");
+        overlay.Open();
         return popup;
     }
 
-    private static DailyRewardItem BuildCell(SceneObject card, SceneObject root, int index, Vector2 position, RewardData[] bundle, Engine.Platform.ResourceRegistry resources)
+    private static DailyRewardItem BuildCell(SceneObject cell, Overlay overlay, int index, RewardData[] bundle, ResourceRegistry resources)
     {
-        var cell = Node(card, "Day" + (index + 1), position, CellSize);
         var effect = Node(cell, "Effect", Vector2.Zero, CellSize + new Vector2(70, 70));
         Picture(effect, EconomySprites.DayGlow);
         Picture(Fill(effect, "Today", 35), EconomySprites.DayCellToday);
         Picture(cell, EconomySprites.DayCell, raycastTarget: true);
         var item = cell.AddComponent<DailyRewardItem>();
         item.Button = cell.AddComponent<Button>();
+        overlay.AddFocusable(item.Button);
         item.effect = effect;
-        item.popupParent = root;
+        item.popupParent = overlay.Object;
         item.claimRewardPopupTemplate = ClaimTemplate;
 
         var day = Node(cell, "Day", Top, new Vector2(0, -12), new Vector2(130, 44));
-        Label(day, DayNames[index], 32, Ink, bold: true, oneLine: true);
+        Label(day, DayNames[index], UiTheme.Figure.WithSize(32), oneLine: true);
         item.day = day;
         var money = Node(cell, "MoneyToGet", Top, new Vector2(0, -12), new Vector2(110, 44));
-        item.price = CoinAmount(money, "200", 32, new Color(0.85f, 0.35f, 0.1f));
+        item.price = CoinAmount(money, "200", UiTheme.Figure.WithSize(32) with { Color = UiTheme.GoldInk });
         money.SetActive(false);
         item.moneyToGet = money;
 
@@ -82,8 +82,9 @@ public static class DailyRewardScreen
         Picture(lid, EconomySprites.GiftLid);
         item.top = lid.Rect;
 
-        for (var e = 0; e < bundle.Length && e < 3; e++)
-            RewardLine(Node(cell, "Reward" + e, Bottom, new Vector2(0, 90 - e * 31 - (3 - Math.Min(bundle.Length, 3)) * 16), new Vector2(120, 30)), bundle[e], resources);
+        var shown = Math.Min(bundle.Length, 3);
+        for (var e = 0; e < shown; e++)
+            RewardLine(Node(cell, "Reward" + e, Bottom, new Vector2(0, 90 - e * 31 - (3 - shown) * 16), new Vector2(120, 30)), bundle[e], resources);
 
         var claim = Node(cell, "Claim", new Vector2(0, 20), new Vector2(96, 96));
         Picture(claim, EconomySprites.Check);
@@ -96,33 +97,31 @@ public static class DailyRewardScreen
     }
 
     /// <summary>A small icon and "x" + quantity: what a day gives, shown on its cell.</summary>
-    private static void RewardLine(SceneObject line, RewardData reward, Engine.Platform.ResourceRegistry resources)
+    private static void RewardLine(SceneObject line, RewardData reward, ResourceRegistry resources)
     {
         var icons = resources.Load<RewardIcons>(GameContent.REWARD_ICONS_PATH)!;
         var icon = Array.Find(icons.rewardIcons, entry => entry.RewardBooster == reward.RewardBooster);
         Picture(Node(line, "Icon", new Vector2(0f, 0.5f), new Vector2(4, 0), new Vector2(32, 32)), icon?.Icon);
-        Label(Node(line, "Quantity", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(80, 32)), "x" + reward.Quantity.ToString(CultureInfo.InvariantCulture), 26, Ink, bold: true, HorizontalAlignment.Left, oneLine: true);
+        Label(Node(line, "Quantity", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(80, 32)), "x" + reward.Quantity.ToString(CultureInfo.InvariantCulture), UiTheme.Figure.WithSize(26), HorizontalAlignment.Left, oneLine: true);
     }
 
     private static ClaimRewardPopup BuildClaimList(SceneObject? parent)
     {
-        var resources = (parent?.Runtime ?? Engine.Hosting.Runtime.Current!).Platform.Resources;
-        var root = ModalRoot(parent, "ClaimRewardPopup");
-        var popup = root.AddComponent<ClaimRewardPopup>();
-        popup.panel = root.Children[0].AddComponent<Button>();
-        var card = Node(root, "Card", new Vector2(0, 20), new Vector2(520, 520));
-        Picture(card, SpriteNames.Panel);
+        var overlay = Popup(parent!, "ClaimRewardPopup", new Vector2(0, 20), new Vector2(520, 520), null);
+        var card = overlay.Content!;
+        var popup = overlay.Object.AddComponent<ClaimRewardPopup>();
+        popup.panel = overlay.Cover!.Object.AddComponent<Button>();
+        overlay.BackButton = popup.panel;
         var ribbon = Node(card, "Ribbon", Top, new Vector2(0, 46), new Vector2(560, 120));
         Picture(ribbon, EconomySprites.Ribbon);
-        Outlined(Node(ribbon, "Title", new Vector2(0, 8), new Vector2(420, 80)), "You received", 50);
+        Label(Node(ribbon, "Title", new Vector2(0, 8), new Vector2(420, 80)), "You received", UiTheme.Ribbon.WithSize(50), oneLine: true);
         var list = Node(card, "List", new Vector2(0, 10), new Vector2(300, 330));
-        var grid = list.AddComponent<GridLayout>();
-        grid.CellSize = new Vector2(300, 100);
-        grid.Spacing = new Vector2(0, 10);
+        UiLayout.Column(list, new Vector2(300, 100), 10);
         popup.listRewardItemParent = list;
         popup.rewardItemTemplate = ClaimItemTemplate;
-        popup.rewardIcons = resources.Load<RewardIcons>(GameContent.REWARD_ICONS_PATH)!;
-        Label(Node(card, "Hint", Bottom, new Vector2(0, 34), new Vector2(460, 44)), "Tap to continue", 30, SoftInk, oneLine: true);
+        popup.rewardIcons = Resources(parent).Load<RewardIcons>(GameContent.REWARD_ICONS_PATH)!;
+        Label(Node(card, "Hint", Bottom, new Vector2(0, 34), new Vector2(460, 44)), "Tap to continue", UiTheme.Small with { Color = UiTheme.InkMuted }, oneLine: true);
+        overlay.Open();
         return popup;
     }
 
@@ -132,7 +131,9 @@ public static class DailyRewardScreen
         var item = row.AddComponent<RewardClaimItem>();
         item.iconShow = Picture(Node(row, "Icon", new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(92, 92)), null);
         item.iconShow.PreserveAspect = true;
-        item.quantiyShow = Label(Node(row, "Quantity", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(170, 80)), "", 56, Ink, bold: true, HorizontalAlignment.Left, oneLine: true);
+        item.quantiyShow = Label(Node(row, "Quantity", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(170, 80)), "", UiTheme.Figure.WithSize(56), HorizontalAlignment.Left, oneLine: true);
         return item;
     }
+
+    private static ResourceRegistry Resources(SceneObject? parent) => (parent?.Runtime ?? Engine.Hosting.Runtime.Current!).Platform.Resources;
 }

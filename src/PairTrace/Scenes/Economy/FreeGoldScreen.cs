@@ -1,5 +1,4 @@
 using System.Numerics;
-using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
 using PairTrace.Rewards;
@@ -22,30 +21,33 @@ public static class FreeGoldScreen
 
     private static FreeGold Build(SceneObject? parent)
     {
-        var root = ModalRoot(parent, "FreeGold");
-        var card = Card(root, new Vector2(0, 0), new Vector2(620, 820), "Free Gold", out var close);
-        close.OnClick.AddListener(() => root.Destroy());
+        var overlay = RibbonPopup(parent, "FreeGold", Vector2.Zero, new Vector2(620, 820), "Free Gold", destroyWhenHidden: true, out var close, out _);
+        close.OnClick.AddListener(overlay.Close);
+        var root = overlay.Object;
+        var card = overlay.Content!;
         var gold = root.AddComponent<FreeGold>();
+        gold.overlay = overlay;
         gold.maxClaimFreeGoldTimes = MaxClaims;
 
         Picture(Node(card, "Coins", new Vector2(0, 170), new Vector2(260, 220)), EconomySprites.CoinPile);
-        Label(Node(card, "Offer", new Vector2(0, 20), new Vector2(520, 60)), "Watch a video to get", 36, Ink, oneLine: true);
-        CoinAmount(Node(card, "Amount", new Vector2(0, -40), new Vector2(170, 60)), "100", 52, new Color(0.9f, 0.5f, 0.05f));
+        Label(Node(card, "Offer", new Vector2(0, 20), new Vector2(520, 60)), "Watch a video to get", UiTheme.Body.WithSize(36), oneLine: true);
+        CoinAmount(Node(card, "Amount", new Vector2(0, -40), new Vector2(170, 60)), "100", UiTheme.Figure.WithSize(52) with { Color = UiTheme.GoldInk });
 
         var bar = Node(card, "Progress", new Vector2(0, -130), new Vector2(460, 60));
         Picture(bar, SpriteNames.ProgressFrame);
         gold.progressFill = Picture(Fill(bar, "Fill", 11), SpriteNames.ProgressFill);
         gold.progressFill.FillMethod = FillMethod.Horizontal;
         gold.progressValue = Outlined(Node(bar, "Value", new Vector2(0, 2), new Vector2(200, 48)), "0/5", 36);
-        Label(Node(card, "Daily", new Vector2(0, -184), new Vector2(460, 40)), "Claims today", 28, SoftInk, oneLine: true);
+        Label(Node(card, "Daily", new Vector2(0, -184), new Vector2(460, 40)), "Claims today", UiTheme.Small with { Color = UiTheme.InkMuted }, oneLine: true);
 
         var claim = Button(Node(card, "Claim", Bottom, new Vector2(0, 64), new Vector2(360, 124)), SpriteNames.ButtonGreen);
+        overlay.AddFocusable(claim);
         Picture(Node(claim.Object, "Ad", new Vector2(0f, 0.5f), new Vector2(34, 4), new Vector2(76, 64)), EconomySprites.AdIcon);
         Outlined(Node(claim.Object, "Caption", new Vector2(40, 6), new Vector2(220, 80)), "Watch", 48);
         gold.claimFreeGoldBtn = claim;
         gold.disableClaimFreeGoldBtn = Sprite(root, SpriteNames.ButtonGrey);
         gold.notiGetFreeGold = Notice(root, new Vector2(0, -470), "+100 gold!", SpriteNames.ButtonGreen, selfHiding: false);
-        GoldPill(root, TopLeft, new Vector2(24, -24));
+        overlay.Open();
         return gold;
     }
 }

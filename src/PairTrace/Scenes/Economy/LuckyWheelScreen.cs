@@ -43,12 +43,14 @@ public static class LuckyWheelScreen
 
     private static LuckyDraw Build(SceneObject? parent)
     {
-        var root = ModalRoot(parent, "LuckyDraw");
-        var card = Card(root, new Vector2(0, -60), new Vector2(680, 960), "Lucky Wheel", out var close);
-        close.OnClick.AddListener(() => root.Destroy());
-        Label(Node(card, "Subtitle", Top, new Vector2(0, -112), new Vector2(600, 50)), "One free spin every day!", 32, SoftInk, oneLine: true);
+        var overlay = RibbonPopup(parent, "LuckyDraw", new Vector2(0, -60), new Vector2(680, 960), "Lucky Wheel", destroyWhenHidden: true, out var close, out _);
+        var root = overlay.Object;
+        var card = overlay.Content!;
+        Label(Node(card, "Subtitle", Top, new Vector2(0, -112), new Vector2(600, 50)), "One free spin every day!", UiTheme.Body with { Color = UiTheme.InkMuted }, oneLine: true);
 
         var draw = root.AddComponent<LuckyDraw>();
+        draw.overlay = overlay;
+        draw.closeBtn = close;
         var wheel = Node(card, "Wheel", new Vector2(0, 40), new Vector2(2 * Radius, 2 * Radius));
         Picture(Node(wheel, "Rim", Vector2.Zero, new Vector2(2 * Radius + 56, 2 * Radius + 56)), EconomySprites.WheelRim);
         var sectorWidth = 2f * Radius * MathF.Sin(MathF.PI / 8f) + 2f;
@@ -67,8 +69,9 @@ public static class LuckyWheelScreen
         draw.arrow = arrow.Rect;
         Picture(Node(wheel, "Hub", Vector2.Zero, new Vector2(110, 110)), EconomySprites.WheelHub);
 
-        draw.spinBtn = Button(Node(card, "Spin", Bottom, new Vector2(0, 80), new Vector2(340, 124)), SpriteNames.ButtonGreen, "Spin", 56);
+        draw.spinBtn = FocusButton(overlay, Node(card, "Spin", Bottom, new Vector2(0, 80), new Vector2(340, 124)), SpriteNames.ButtonGreen, "Spin", 56);
         var watch = Button(Node(card, "WatchAds", Bottom, new Vector2(0, 80), new Vector2(380, 124)), SpriteNames.ButtonOrange);
+        overlay.AddFocusable(watch);
         Picture(Node(watch.Object, "Ad", new Vector2(0f, 0.5f), new Vector2(34, 4), new Vector2(76, 64)), EconomySprites.AdIcon);
         Outlined(Node(watch.Object, "Caption", new Vector2(40, 6), new Vector2(240, 80)), "Spin again", 44);
         watch.Object.SetActive(false);
@@ -79,11 +82,11 @@ public static class LuckyWheelScreen
         var notiPopup = Node(notiBg, "NotiPopup", new Vector2(0, 40), new Vector2(560, 300));
         Picture(notiPopup, SpriteNames.Panel);
         Picture(Node(notiPopup, "Coin", Top, new Vector2(0, 50), new Vector2(120, 120)), EconomySprites.CoinPile);
-        draw.rewardTxt = Label(Node(notiPopup, "Reward", new Vector2(0, -30), new Vector2(480, 150)), "", 42, Ink, bold: true);
+        draw.rewardTxt = Label(Node(notiPopup, "Reward", new Vector2(0, -30), new Vector2(480, 150)), "", UiTheme.Figure.WithSize(42));
         notiBg.SetActive(false);
         draw.notiBg = notiBg;
         draw.notiPopup = notiPopup;
-        GoldPill(root, TopLeft, new Vector2(24, -24));
+        overlay.Open();
         return draw;
     }
 }

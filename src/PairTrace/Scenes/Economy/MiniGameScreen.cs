@@ -3,7 +3,6 @@ using System.Numerics;
 using PairTrace.Board;
 using PairTrace.Content;
 using PairTrace.Data;
-using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
 using PairTrace.Rewards;
@@ -31,10 +30,14 @@ public static class MiniGameScreen
         var header = Node(panel, "Header", Top, new Vector2(0, -20), new Vector2(700, 210));
         Picture(header, BoardSprites.HudPanel);
         game.pauseBtn = Button(Node(header, "Close", new Vector2(-292, 44), new Vector2(92, 92)), SpriteNames.IconButtonClose);
-        panel.AddComponent<BackKeyClose>().closeButton = game.pauseBtn;
-        Label(Node(header, "Title", new Vector2(0, 50), new Vector2(420, 70)), "Gold Rush", 54, Ink, bold: true, oneLine: true);
+        // The panel owns the keys while it plays; the back key closes it as its close button does.
+        var overlay = panel.AddComponent<Overlay>();
+        overlay.BackButton = game.pauseBtn;
+        overlay.OpenSeconds = 0f;
+        overlay.CloseSeconds = 0f;
+        Label(Node(header, "Title", new Vector2(0, 50), new Vector2(420, 70)), "Gold Rush", UiTheme.Title.WithSize(54), oneLine: true);
         Picture(Node(header, "Coin", new Vector2(-170, -6), new Vector2(46, 46)), SpriteNames.Coin);
-        game.goldEarnedTxt = Label(Node(header, "GoldEarned", new Vector2(40, -6), new Vector2(380, 44)), "Total gold earned: 0", 32, Ink, bold: true, HorizontalAlignment.Left, oneLine: true);
+        game.goldEarnedTxt = Label(Node(header, "GoldEarned", new Vector2(40, -6), new Vector2(380, 44)), "Total gold earned: 0", UiTheme.Figure.WithSize(32), HorizontalAlignment.Left, oneLine: true);
 
         Picture(Node(header, "Clock", new Vector2(-318, -62), new Vector2(52, 52)), BoardSprites.Clock);
         var bar = Node(header, "TimeBar", new Vector2(-22, -62), new Vector2(532, 36));
@@ -43,7 +46,7 @@ public static class MiniGameScreen
         game.progressBar.FillMethod = FillMethod.Horizontal;
         var counter = Node(header, "Counter", new Vector2(298, -62), new Vector2(84, 46));
         Picture(counter, BoardSprites.CounterPlate);
-        game.counter = Label(Fill(counter, "Seconds", 4f), "120", 30, Color.White, bold: true, oneLine: true);
+        game.counter = Label(Fill(counter, "Seconds", 4f), "120", UiTheme.Counter, oneLine: true);
 
         var view = Node(panel, "GameView", new Vector2(0, -80), new Vector2(MiniGameBoard.col * game.size.X, MiniGameBoard.row * game.size.Y));
         game.gameView = view.Rect;
@@ -55,9 +58,9 @@ public static class MiniGameScreen
 
         var notice = Node(parent, "MiniGameReward", new Vector2(0, 60), new Vector2(460, 260));
         Picture(notice, SpriteNames.Panel);
-        Label(Node(notice, "Title", Top, new Vector2(0, -40), new Vector2(400, 50)), "Gold earned", 38, Ink, bold: true, oneLine: true);
+        Label(Node(notice, "Title", Top, new Vector2(0, -40), new Vector2(400, 50)), "Gold earned", UiTheme.Figure.WithSize(38), oneLine: true);
         Picture(Node(notice, "Coins", new Vector2(-90, -30), new Vector2(120, 100)), EconomySprites.CoinPile);
-        game.noti = Label(Node(notice, "Amount", new Vector2(60, -30), new Vector2(200, 90)), "+0", 72, new Color(0.9f, 0.5f, 0.05f), bold: true, HorizontalAlignment.Left, oneLine: true);
+        game.noti = Label(Node(notice, "Amount", new Vector2(60, -30), new Vector2(200, 90)), "+0", UiTheme.Figure.WithSize(72) with { Color = UiTheme.GoldInk }, HorizontalAlignment.Left, oneLine: true);
         notice.AddComponent<Noti>();
         notice.SetActive(false);
         game.notiObject = notice;
