@@ -14,7 +14,10 @@ public static class DesktopProcess
     public sealed record Result(int ExitCode, string StandardError, string DataDirectory);
 
     /// <summary>Runs the program with <paramref name="arguments"/>; fails the test when it does not exit within <see cref="Timeout"/>.</summary>
-    public static Result Run(params string[] arguments)
+    public static Result Run(params string[] arguments) => RunWithin(Timeout, arguments);
+
+    /// <summary>Runs the program with <paramref name="arguments"/>; fails the test when it does not exit within <paramref name="timeout"/>.</summary>
+    public static Result RunWithin(TimeSpan timeout, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add(ProgramPath());
@@ -23,10 +26,10 @@ public static class DesktopProcess
         using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started; put it on the PATH.");
         var stderr = process.StandardError.ReadToEndAsync();
         var stdout = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
+        if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"The program did not exit within {Timeout.TotalSeconds} s. Its standard error so far:\n{stderr.Result}");
+            Assert.Fail($"The program did not exit within {timeout.TotalSeconds} s. Its standard error so far:\n{stderr.Result}");
         }
 
         process.WaitForExit();

@@ -200,4 +200,18 @@ public class MiniGameTests
         host.Step();
         Assert.Equal("23:59:00", challenge.timeCountDownTxt.Content);
     }
+
+    [Fact]
+    public void The_back_key_closes_the_panel_as_its_close_button_does()
+    {
+        var (host, game, _) = Shown();
+        RemovePairs(host, game, 2);
+
+        host.PressKey(PairTrace.Engine.Input.Key.Back);
+        host.Step();
+
+        Assert.False(game.Object.ActiveSelf);
+        Assert.True(game.isEndMiniGame);
+        Assert.Equal(0, SessionPref.GetCurrentGold());
+    }
 }

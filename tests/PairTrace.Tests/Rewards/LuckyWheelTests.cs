@@ -187,4 +187,23 @@ public class LuckyWheelTests
         host.StepSeconds(0.6f);
         Assert.False(wheel.notiBg.ActiveSelf);
     }
+
+    [Fact]
+    public void The_wheel_cannot_be_closed_while_it_spins_so_its_reward_is_not_lost()
+    {
+        var (host, wheel, _) = Opened(At(2026, 4, 10));
+        host.Click(wheel.spinBtn);
+        host.StepSeconds(1f);
+        host.Click(wheel.closeBtn);
+        host.PressKey(PairTrace.Engine.Input.Key.Back);
+        host.StepSeconds(5.2f);
+
+        Assert.True(Component.Exists(wheel));
+        Assert.Equal(1, host.Log.Count("Lucky Draw Completed!"));
+        Assert.Equal(At(2026, 4, 10).DayOfYear, SessionPref.GetLastDayDraw());
+        host.StepSeconds(2.6f);
+        host.Click(wheel.closeBtn);
+        host.StepSeconds(0.3f);
+        Assert.False(Component.Exists(wheel));
+    }
 }

@@ -36,7 +36,7 @@ public static class MiniGameScreen
         overlay.OpenSeconds = 0f;
         overlay.CloseSeconds = 0f;
         Label(Node(header, "Title", new Vector2(0, 50), new Vector2(420, 70)), "Gold Rush", UiTheme.Title.WithSize(54), oneLine: true);
-        Picture(Node(header, "Coin", new Vector2(-170, -6), new Vector2(46, 46)), SpriteNames.Coin);
+        Picture(Node(header, "Coin", new Vector2(-186, -6), new Vector2(46, 46)), SpriteNames.Coin);
         game.goldEarnedTxt = Label(Node(header, "GoldEarned", new Vector2(40, -6), new Vector2(380, 44)), "Total gold earned: 0", UiTheme.Figure.WithSize(32), HorizontalAlignment.Left, oneLine: true);
 
         Picture(Node(header, "Clock", new Vector2(-318, -62), new Vector2(52, 52)), BoardSprites.Clock);
