@@ -107,7 +107,7 @@ public sealed class HostCommandLine
 
     private readonly Option<string?> _script = new("--script")
     {
-        Description = "Feed the timed clicks of FILE (lines 'FRAME click X Y' in canvas units, 720 x 1280, y up) as mouse input.",
+        Description = "Feed the timed input of FILE: lines 'FRAME click X Y' (canvas units, 720 x 1280, y up), 'FRAME key NAME' or 'FRAME pad NAME'.",
         HelpName = "FILE",
     };
 

@@ -48,7 +48,7 @@ public sealed record HostOptions
     /// <summary>Let the automatic player play every board.</summary>
     public bool Autoplay { get; init; }
 
-    /// <summary>A file of timed clicks in canvas units, fed in as mouse input (see <see cref="Tools.InputScript"/>).</summary>
+    /// <summary>A file of timed clicks, keys and gamepad buttons, fed in as the devices would (see <see cref="Tools.InputScript"/>).</summary>
     public string? Script { get; init; }
 
     /// <summary>Show every tile picture of every set on one sheet instead of starting the game.</summary>

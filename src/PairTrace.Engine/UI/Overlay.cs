@@ -17,7 +17,9 @@ namespace PairTrace.Engine.UI;
 /// under it can be played. Keys: Tab, the arrows move the focus between <see cref="Focusables"/> (shown by
 /// <see cref="FocusRing"/> once keys are in use), Enter or Space press the focused button, the back key runs
 /// <see cref="BackAction"/> (closing when none is set), and <see cref="Bind"/> adds shortcuts. While closing it takes
-/// keys and clicks but does nothing with them.
+/// keys and clicks but does nothing with them. The focus shows with the first Tab or arrow (where it stands; later
+/// ones move it) and hides at the next pointer press; Enter and Space press a button only while the focus shows, so
+/// keys meant for the screen below (say a player still tapping tiles with Enter) do nothing on a popup that just opened.
 /// </remarks>
 public sealed class Overlay : Component, IKeyReceiver
 {
@@ -27,12 +29,22 @@ public sealed class Overlay : Component, IKeyReceiver
     private readonly List<(Key Key, Action Action)> _bindings = [];
     private readonly List<IPausable> _found = [];
     private readonly List<IPausable> _paused = [];
+    private Image? _cover;
     private Color _coverColor;
     private int _focused;
-    private bool _ringShown;
+    private Button? _ringOn;
 
-    /// <summary>The sheet behind the content that fades in and takes the pointer; may be none.</summary>
-    public Image? Cover { get; set; }
+    /// <summary>The sheet behind the content that fades in (to the colour it has when set) and takes the pointer; may be none.</summary>
+    public Image? Cover
+    {
+        get => _cover;
+        set
+        {
+            _cover = value;
+            if (value is not null)
+                _coverColor = value.Color;
+        }
+    }
 
     /// <summary>The part that grows into place when opened (a card, a panel); may be none.</summary>
     public SceneObject? Content { get; set; }
@@ -61,8 +73,25 @@ public sealed class Overlay : Component, IKeyReceiver
     /// <summary>The buttons the keys move the focus between, in order.</summary>
     public IReadOnlyList<Button> Focusables => _focusables;
 
-    /// <summary>The focused button, or null when there is none to focus.</summary>
-    public Button? Focused => _focused < _focusables.Count ? _focusables[_focused] : null;
+    /// <summary>The focused button: the one the keys moved to, or the first usable one while that is hidden or disabled; null when none is usable.</summary>
+    public Button? Focused
+    {
+        get
+        {
+            if (_focused < _focusables.Count && IsUsable(_focusables[_focused]))
+                return _focusables[_focused];
+            for (var i = 0; i < _focusables.Count; i++)
+            {
+                if (IsUsable(_focusables[i]))
+                    return _focusables[i];
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>The focus is shown (from the first Tab or arrow until the next pointer press): Enter and Space press it.</summary>
+    public bool IsFocusShown { get; private set; }
 
     /// <summary>Open and not closing.</summary>
     public bool IsOpen => Runtime.Overlays.Contains(this) && !IsClosing;
@@ -98,7 +127,7 @@ public sealed class Overlay : Component, IKeyReceiver
         if (index < 0)
             throw new ArgumentException($"'{button.Object.Name}' is not focusable here; add it with AddFocusable first.", nameof(button));
         _focused = index;
-        PlaceRing();
+        ShowRing();
     }
 
     /// <summary>Shows the overlay with its open tween; a closing one turns back.</summary>
@@ -110,8 +139,12 @@ public sealed class Overlay : Component, IKeyReceiver
         IsClosing = false;
         Object.SetActive(true);
         if (!reopening)
+        {
             _focused = 0;
-        PlaceRing();
+            IsFocusShown = false;
+        }
+
+        ShowRing();
         Animate(open: true);
     }
 
@@ -155,24 +188,18 @@ public sealed class Overlay : Component, IKeyReceiver
                 else
                     Close();
                 return true;
-            case Key.Tab or Key.Down or Key.Right when _focusables.Count > 0:
+            case Key.Tab or Key.Down or Key.Right when Focused is not null:
                 MoveFocus(+1);
                 return true;
-            case Key.Up or Key.Left when _focusables.Count > 0:
+            case Key.Up or Key.Left when Focused is not null:
                 MoveFocus(-1);
                 return true;
-            case Key.Enter or Key.Space when Focused is { } button:
+            case Key.Enter or Key.Space when IsFocusShown && Focused is { } button:
                 Press(button);
                 return true;
             default:
                 return IsModal;
         }
-    }
-
-    protected internal override void Awake()
-    {
-        if (Cover is not null)
-            _coverColor = Cover.Color;
     }
 
     protected internal override void OnEnable()
@@ -198,11 +225,9 @@ public sealed class Overlay : Component, IKeyReceiver
 
     protected internal override void Update()
     {
-        var show = Runtime.InputRouter.KeysInUse && Focused is not null && !IsCovered;
-        if (show == _ringShown || FocusRing is null)
-            return;
-        _ringShown = show;
-        FocusRing.SetActive(show);
+        if (IsFocusShown && !Runtime.InputRouter.KeysInUse)
+            IsFocusShown = false;
+        ShowRing();
     }
 
     internal void NotifyCovered(bool covered)
@@ -213,36 +238,54 @@ public sealed class Overlay : Component, IKeyReceiver
 
     private void MoveFocus(int by)
     {
-        // Hidden or disabled buttons are passed over; with none usable the focus stays.
+        var from = _focusables.IndexOf(Focused!);
+        _focused = from;
+        if (!IsFocusShown)
+        {
+            IsFocusShown = true;
+            ShowRing();
+            return;
+        }
+
+        // Hidden or disabled buttons are passed over.
         for (var step = 1; step <= _focusables.Count; step++)
         {
-            var index = ((_focused + by * step) % _focusables.Count + _focusables.Count) % _focusables.Count;
-            var button = _focusables[index];
-            if (button.Object.ActiveInHierarchy && button.Interactable)
+            var index = ((from + by * step) % _focusables.Count + _focusables.Count) % _focusables.Count;
+            if (IsUsable(_focusables[index]))
             {
                 _focused = index;
                 break;
             }
         }
 
-        PlaceRing();
+        ShowRing();
     }
 
-    private void PlaceRing()
+    // Puts the ring on the focused button while the focus shows and nothing covers the overlay; hides it otherwise.
+    private void ShowRing()
     {
-        if (FocusRing is null || Focused is not { } button)
+        if (FocusRing is null)
             return;
-        FocusRing.SetParent(button.Object);
-        FocusRing.Rect.Stretch();
-        FocusRing.Rect.OffsetMin = new Vector2(-10f, -10f);
-        FocusRing.Rect.OffsetMax = new Vector2(10f, 10f);
-        _ringShown = Runtime.InputRouter.KeysInUse && !IsCovered;
-        FocusRing.SetActive(_ringShown);
+        var on = IsFocusShown && !IsCovered ? Focused : null;
+        if (on == _ringOn && FocusRing.ActiveSelf == (on is not null))
+            return;
+        _ringOn = on;
+        if (on is not null)
+        {
+            FocusRing.SetParent(on.Object);
+            FocusRing.Rect.Stretch();
+            FocusRing.Rect.OffsetMin = new Vector2(-10f, -10f);
+            FocusRing.Rect.OffsetMax = new Vector2(10f, 10f);
+        }
+
+        FocusRing.SetActive(on is not null);
     }
+
+    private static bool IsUsable(Button button) => button.Object.ActiveInHierarchy && button.Interactable;
 
     private static void Press(Button button)
     {
-        if (button.Object.ActiveInHierarchy && button.Interactable)
+        if (IsUsable(button))
             button.OnClick.Invoke();
     }
 

@@ -12,16 +12,15 @@ public static class LosePopupBuilder
 {
     public static LosePopup Build(SceneObject root, Game game)
     {
-        var overlay = Popup(root, "LosePopup", new Vector2(0, 40), new Vector2(560, 560), "Level failed", cover: false);
+        var popup = CardPopup<LosePopup>(root, "LosePopup", "Level failed", out var overlay, cover: false);
         var card = overlay.Content!;
-        var popup = overlay.Object.AddComponent<LosePopup>();
         popup.game = game;
         popup.overlay = overlay;
-        popup.reasonText = Label(Node(card, "Reason", new Vector2(0, 125), new Vector2(440, 44)), "", UiTheme.Body, oneLine: true);
-        popup.scoreText = Label(Node(card, "Score", new Vector2(0, 40), new Vector2(440, 56)), "Score: 0", UiTheme.Figure, oneLine: true);
+        popup.reasonText = Label(Node(card, "Reason", new Vector2(0, 125), new Vector2(UiTheme.CardLineWidth, 44)), "", UiTheme.Body, oneLine: true);
+        popup.scoreText = Label(Node(card, "Score", new Vector2(0, 40), new Vector2(UiTheme.CardLineWidth, 56)), "Score: 0", UiTheme.Figure, oneLine: true);
 
-        var buttons = Node(card, "Buttons", new Vector2(0, -125), new Vector2(320, 210));
-        UiLayout.Column(buttons, new Vector2(320, 100), 10);
+        var buttons = Node(card, "Buttons", new Vector2(0, -125), new Vector2(UiTheme.WideButtonSize.X, 210));
+        UiLayout.Column(buttons, UiTheme.WideButtonSize, 10);
         popup.moreTimeButton = FocusButton(overlay, UiLayout.Cell(buttons, "MoreTime"), SpriteNames.ButtonOrange, "More time");
         popup.retryButton = FocusButton(overlay, UiLayout.Cell(buttons, "Retry"), SpriteNames.ButtonBlue, "Retry");
         overlay.BackButton = popup.retryButton;

@@ -13,9 +13,8 @@ public static class WinPopupBuilder
 {
     public static WinPopup Build(SceneObject root, Game game)
     {
-        var overlay = Popup(root, "WinPopup", new Vector2(0, 40), new Vector2(560, 560), "Level complete!", cover: false);
+        var popup = CardPopup<WinPopup>(root, "WinPopup", "Level complete!", out var overlay, cover: false);
         var card = overlay.Content!;
-        var popup = overlay.Object.AddComponent<WinPopup>();
         popup.game = game;
         popup.overlay = overlay;
 
@@ -29,8 +28,8 @@ public static class WinPopupBuilder
         }
 
         popup.stars = stars;
-        popup.scoreText = Label(Node(card, "Score", new Vector2(0, -40), new Vector2(440, 56)), "Score: 0", UiTheme.Figure, oneLine: true);
-        popup.chestText = Label(Node(card, "Chest", new Vector2(0, -92), new Vector2(440, 40)), "", UiTheme.Small, oneLine: true);
+        popup.scoreText = Label(Node(card, "Score", new Vector2(0, -40), new Vector2(UiTheme.CardLineWidth, 56)), "Score: 0", UiTheme.Figure, oneLine: true);
+        popup.chestText = Label(Node(card, "Chest", new Vector2(0, -92), new Vector2(UiTheme.CardLineWidth, 40)), "", UiTheme.Small, oneLine: true);
         popup.nextButton = FocusButton(overlay, Node(card, "Next", new Vector2(0, -180), new Vector2(280, 100)), SpriteNames.ButtonGreen, "Next");
         overlay.BackButton = popup.nextButton;
         return popup;

@@ -141,6 +141,18 @@ public static class UiKit
         return overlay;
     }
 
+    /// <summary>A <see cref="Popup"/> with the theme's card: <see cref="UiTheme.PopupCardSize"/> at <see cref="UiTheme.PopupCardOffset"/>.</summary>
+    public static Overlay CardPopup(SceneObject parent, string name, string title, bool cover = true) =>
+        Popup(parent, name, UiTheme.PopupCardOffset, UiTheme.PopupCardSize, title, cover);
+
+    /// <summary>A <see cref="CardPopup(SceneObject, string, string, bool)"/> with a <typeparamref name="T"/> on its holder.</summary>
+    public static T CardPopup<T>(SceneObject parent, string name, string title, out Overlay overlay, bool cover = true)
+        where T : Component, new()
+    {
+        overlay = CardPopup(parent, name, title, cover);
+        return overlay.Object.AddComponent<T>();
+    }
+
     /// <summary>A hidden focus ring for an <see cref="Overlay.FocusRing"/>; the overlay moves it over the focused button.</summary>
     public static SceneObject FocusRing(SceneObject holder)
     {

@@ -15,12 +15,12 @@ public static class PausePopupBuilder
         var holder = Fill(root, "Pause");
         var popup = holder.AddComponent<PausePopup>();
         popup.game = game;
-        var overlay = Popup(holder, "PauseCover", new Vector2(0, 40), new Vector2(560, 560), "Paused");
+        var overlay = CardPopup(holder, "PauseCover", "Paused");
         overlay.PausesBelow = true;
         popup.panel = overlay;
 
-        var buttons = Node(overlay.Content, "Buttons", new Vector2(0, -60), new Vector2(320, 340));
-        UiLayout.Column(buttons, new Vector2(320, 100), 20);
+        var buttons = Node(overlay.Content, "Buttons", new Vector2(0, -60), new Vector2(UiTheme.WideButtonSize.X, 340));
+        UiLayout.Column(buttons, UiTheme.WideButtonSize, 20);
         popup.resumeBtn = FocusButton(overlay, UiLayout.Cell(buttons, "Resume"), SpriteNames.ButtonGreen, "Resume");
         popup.restartBtn = FocusButton(overlay, UiLayout.Cell(buttons, "Restart"), SpriteNames.ButtonOrange, "Restart");
         popup.homeBtn = FocusButton(overlay, UiLayout.Cell(buttons, "Home"), SpriteNames.ButtonBlue, "Home");

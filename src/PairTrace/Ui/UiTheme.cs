@@ -1,13 +1,25 @@
+using System.Numerics;
 using PairTrace.Engine.Mathematics;
 
 namespace PairTrace.Ui;
 
 /// <summary>
-/// The one palette and the text styles every screen is built from; builders take their ink from here and never
-/// define their own. Sprite names are in <see cref="SpriteNames"/>.
+/// The one palette, the text styles and the common sizes every screen is built from; builders take their ink and
+/// their standard measures from here and never define their own. Sprite names are in <see cref="SpriteNames"/>.
 /// </summary>
 public static class UiTheme
 {
+    /// <summary>The card of a popup over a board or screen: a little above the canvas centre.</summary>
+    public static readonly Vector2 PopupCardOffset = new(0, 40);
+
+    public static readonly Vector2 PopupCardSize = new(560, 560);
+
+    /// <summary>A line of text across a popup card.</summary>
+    public static readonly float CardLineWidth = 440;
+
+    /// <summary>A popup's main buttons, stacked in a column.</summary>
+    public static readonly Vector2 WideButtonSize = new(320, 100);
+
     /// <summary>Text on the light cards and plates: a deep violet.</summary>
     public static readonly Color Ink = new(0.16f, 0.12f, 0.3f);
 
