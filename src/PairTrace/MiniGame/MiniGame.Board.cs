@@ -39,19 +39,8 @@ public sealed partial class MiniGame : IBoardGrid, IAutoPlayable
     public Point[]? FindPath(Point p1, Point p2) => PathFinderOf().FindPath(p1, p2);
 
     /// <summary>The first pair in slot order of equal tiles that a path joins.</summary>
-    public bool FindTileConnectable(out Tile? first, out Tile? second)
-    {
-        _pairSearch ??= new PairSearch(this);
-        if (_pairSearch.FindTileConnectable(out var a, out var b))
-        {
-            first = matrix[a];
-            second = matrix[b];
-            return true;
-        }
-
-        first = second = null;
-        return false;
-    }
+    public bool FindTileConnectable(out Tile? first, out Tile? second) =>
+        (_pairSearch ??= new PairSearch(this)).FindTileConnectable(matrix, out first, out second);
 
     /// <summary>A connectable pair when there is one, else any two equal tiles: here no path is needed.</summary>
     public bool ChoosePair(out Tile? first, out Tile? second)
