@@ -81,7 +81,9 @@ public static class LuckyWheelScreen
         Picture(notiBg, SpriteNames.Overlay, raycastTarget: true);
         var notiPopup = Node(notiBg, "NotiPopup", new Vector2(0, 40), new Vector2(560, 300));
         Picture(notiPopup, SpriteNames.Panel);
-        Picture(Node(notiPopup, "Coin", Top, new Vector2(0, 50), new Vector2(120, 120)), EconomySprites.CoinPile);
+        var gift = Node(notiPopup, "Gift", Top, new Vector2(0, 40), new Vector2(120, 110));
+        Picture(Node(gift, "Box", Bottom, new Vector2(0, 0), new Vector2(104, 84)), EconomySprites.GiftBox);
+        Picture(Node(gift, "Lid", Top, new Vector2(0, -6), new Vector2(120, 50)), EconomySprites.GiftLid);
         draw.rewardTxt = Label(Node(notiPopup, "Reward", new Vector2(0, -30), new Vector2(480, 150)), "", UiTheme.Figure.WithSize(42));
         notiBg.SetActive(false);
         draw.notiBg = notiBg;
