@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using PairTrace.Board;
 using PairTrace.Engine.Testing;
-using SkiaSharp;
+using static PairTrace.Desktop.Tests.ShotPixels;
 
 namespace PairTrace.Desktop.Tests;
 
@@ -73,26 +73,4 @@ public class BoardWindowTests
         Assert.True(game.FindTileConnectable(out var a, out var b));
         return (PlayerActions.CentreOf(a!.Object), PlayerActions.CentreOf(b!.Object));
     }
-
-    // The mean colour of a square pixel patch (4 pixels each way, or `reach`) around a canvas point; the default window
-    // shows the canvas at 3/4 scale.
-    private static (int R, int G, int B) Patch(SKBitmap shot, Vector2 canvas, int reach = 4)
-    {
-        var cx = (int)MathF.Round(canvas.X * 0.75f);
-        var cy = (int)MathF.Round((1280 - canvas.Y) * 0.75f);
-        int r = 0, g = 0, b = 0, n = 0;
-        for (var y = cy - reach; y <= cy + reach; y++)
-        {
-            for (var x = cx - reach; x <= cx + reach; x++)
-            {
-                var p = shot.GetPixel(x, y);
-                (r, g, b, n) = (r + p.Red, g + p.Green, b + p.Blue, n + 1);
-            }
-        }
-
-        return (r / n, g / n, b / n);
-    }
-
-    private static int Distance((int R, int G, int B) a, (int R, int G, int B) b) =>
-        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 }

@@ -37,6 +37,10 @@ public sealed class InputRouter
 
     private readonly Runtime _runtime;
     private readonly List<SceneObject> _roots = [];
+
+    // The key walk and the reach test sort the roots into lists of their own, so that either may run inside the other.
+    private readonly List<SceneObject> _keyRoots = [];
+    private readonly List<SceneObject> _reachRoots = [];
     private SceneObject? _hovered;
     private SceneObject? _pressed;
     private SceneObject? _dragTarget;
@@ -45,8 +49,6 @@ public sealed class InputRouter
     private Vector2 _lastDragPosition;
     private bool _held;
     private double _dropPressesUntil = double.NegativeInfinity;
-    private Key _routedKey;
-    private SceneObject? _sought;
 
     internal InputRouter(Runtime runtime) => _runtime = runtime;
 
@@ -95,15 +97,7 @@ public sealed class InputRouter
     {
         if (!SceneObject.Exists(target) || !target.ActiveInHierarchy)
             return false;
-        _sought = target;
-        try
-        {
-            return WalkRoots() != Walk.Blocked;
-        }
-        finally
-        {
-            _sought = null;
-        }
+        return WalkRoots(_reachRoots, target, default) != Walk.Blocked;
     }
 
     /// <summary>The receiver object that a pointer event at <paramref name="canvasPoint"/> would go to, or null.</summary>
@@ -161,19 +155,16 @@ public sealed class InputRouter
         {
             var key = (Key)k;
             if (input.WasKeyPressed(key) && (focused is null || key == Key.Back))
-            {
-                _routedKey = key;
-                WalkRoots();
-            }
+                WalkRoots(_keyRoots, null, key);
         }
     }
 
-    private Walk WalkRoots()
+    private Walk WalkRoots(List<SceneObject> roots, SceneObject? sought, Key key)
     {
-        Canvas.SortRoots(_runtime.Scenes.AllRoots(), _roots);
-        for (var i = _roots.Count - 1; i >= 0; i--)
+        Canvas.SortRoots(_runtime.Scenes.AllRoots(), roots);
+        for (var i = roots.Count - 1; i >= 0; i--)
         {
-            var result = WalkDown(_roots[i]);
+            var result = WalkDown(roots[i], sought, key);
             if (result != Walk.Continue)
                 return result;
         }
@@ -181,22 +172,22 @@ public sealed class InputRouter
         return Walk.Continue;
     }
 
-    // Looks for the sought object when there is one, else offers the routed key; stops under an open modal overlay.
-    private Walk WalkDown(SceneObject obj)
+    // Looks for the sought object when there is one, else offers the key; stops under an open modal overlay.
+    private Walk WalkDown(SceneObject obj, SceneObject? sought, Key key)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed || !obj.Visible)
             return Walk.Continue;
         var children = obj.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            var result = WalkDown(children[i]);
+            var result = WalkDown(children[i], sought, key);
             if (result != Walk.Continue)
                 return result;
         }
 
-        if (_sought is not null)
+        if (sought is not null)
         {
-            if (obj == _sought)
+            if (obj == sought)
                 return Walk.Taken;
         }
         else
@@ -204,7 +195,7 @@ public sealed class InputRouter
             var components = obj.Components;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is IKeyReceiver receiver && !components[i].IsDestroyed && receiver.OnKey(_routedKey))
+                if (components[i] is IKeyReceiver receiver && !components[i].IsDestroyed && receiver.OnKey(key))
                     return Walk.Taken;
             }
         }

@@ -14,12 +14,12 @@ namespace PairTrace.Engine.UI;
 /// </summary>
 /// <remarks>
 /// While open, a modal overlay takes every key that nothing above it used, and its cover takes the pointer, so nothing
-/// under it can be played. Keys: Tab, the arrows move the focus between <see cref="Focusables"/> (shown by
-/// <see cref="FocusRing"/> once keys are in use), Enter or Space press the focused button, the back key runs
-/// <see cref="BackAction"/> (closing when none is set), and <see cref="Bind"/> adds shortcuts. While closing it takes
-/// keys and clicks but does nothing with them. The focus shows with the first Tab or arrow (where it stands; later
-/// ones move it) and hides at the next pointer press; Enter and Space press a button only while the focus shows, so
-/// keys meant for the screen below (say a player still tapping tiles with Enter) do nothing on a popup that just opened.
+/// under it can be played. Keys: the first Tab or arrow shows the focus on the focused one of <see cref="Focusables"/>
+/// (with <see cref="FocusRing"/>), later ones move it; Enter or Space press the focused button, but only while the
+/// focus shows, so keys meant for the screen below (a player still tapping tiles with Enter) do nothing on a popup
+/// that just opened; a pointer press hides the focus. The back key runs <see cref="BackAction"/> (or presses
+/// <see cref="BackButton"/>, or closes), and <see cref="Bind"/> adds shortcuts. While closing it takes keys and
+/// clicks but does nothing with them; what it paused goes on as soon as it starts to close.
 /// </remarks>
 public sealed class Overlay : Component, IKeyReceiver
 {
@@ -138,6 +138,8 @@ public sealed class Overlay : Component, IKeyReceiver
         var reopening = IsClosing;
         IsClosing = false;
         Object.SetActive(true);
+        if (reopening && PausesBelow)
+            PauseBelow();
         if (!reopening)
         {
             _focused = 0;

@@ -12,7 +12,7 @@ namespace PairTrace.Board;
 /// <summary>
 /// The board controller of one level: its settings, the references of its scene objects, and the play state.
 /// The rules live in the partial files beside this one: grid, deal and boosters, selection and removal,
-/// scoring and level end, shifting, bombs and hammers, timer.
+/// scoring and level end, shifting, bombs and hammers, timer, pause.
 /// </summary>
 public sealed partial class Game : Component
 {

@@ -141,6 +141,23 @@ public static class UiKit
         return overlay;
     }
 
+    /// <summary>
+    /// A full-canvas screen under <paramref name="parent"/> (level select, shop, ...), hidden until opened: a holder with
+    /// an <see cref="Overlay"/> whose cover is <paramref name="background"/> (it takes the pointer), shown and hidden at
+    /// once, and a focus ring. Its widgets go straight under the holder (<c>overlay.Object</c>).
+    /// </summary>
+    public static Overlay Screen(SceneObject parent, string name, string background)
+    {
+        var holder = Fill(parent, name);
+        var overlay = holder.AddComponent<Overlay>();
+        overlay.Cover = Picture(holder, background, raycastTarget: true);
+        overlay.OpenSeconds = 0f;
+        overlay.CloseSeconds = 0f;
+        overlay.FocusRing = FocusRing(holder);
+        holder.SetActive(false);
+        return overlay;
+    }
+
     /// <summary>A <see cref="Popup"/> with the theme's card: <see cref="UiTheme.PopupCardSize"/> at <see cref="UiTheme.PopupCardOffset"/>.</summary>
     public static Overlay CardPopup(SceneObject parent, string name, string title, bool cover = true) =>
         Popup(parent, name, UiTheme.PopupCardOffset, UiTheme.PopupCardSize, title, cover);

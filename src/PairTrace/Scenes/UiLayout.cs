@@ -1,4 +1,5 @@
 using System.Numerics;
+using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
 
@@ -27,6 +28,27 @@ public static class UiLayout
         layout.Spacing = spacing;
         layout.ColumnCount = columns;
         layout.Alignment = alignment ?? UiKit.Centre;
+        return layout;
+    }
+
+    /// <summary>
+    /// A scrolling list in <paramref name="area"/> (rankings, shop rows, levels): the area clips and scrolls by drag and
+    /// wheel; its content, as wide as the area and as tall as its rows, arranges cells <paramref name="columns"/> to a
+    /// row from the top. Add the cells with <see cref="Cell"/> on the returned layout's object.
+    /// </summary>
+    public static GridLayout ScrollList(SceneObject area, Vector2 cellSize, Vector2 spacing, int columns = 1)
+    {
+        // A clear sheet over the area, so that a drag between the rows scrolls too.
+        UiKit.Picture(area, null, Color.Clear, raycastTarget: true);
+        var view = area.AddComponent<ScrollView>();
+        var content = new SceneObject("Content", area);
+        content.Rect.AnchorMin = new Vector2(0f, 1f);
+        content.Rect.AnchorMax = new Vector2(1f, 1f);
+        content.Rect.Pivot = new Vector2(0.5f, 1f);
+        content.Rect.SizeDelta = Vector2.Zero;
+        view.Content = content;
+        var layout = Grid(content, cellSize, spacing, columns, UiKit.Top);
+        layout.FitHeight = true;
         return layout;
     }
 

@@ -215,6 +215,14 @@ public class OverlayTests
         Assert.Equal([second], board.Reasons);
         second.Close();
         Assert.Empty(board.Reasons);
+
+        // Opened again while it closes, it pauses again; gone, it has let go.
+        second.Open();
+        Assert.Equal([second], board.Reasons);
+        second.Close();
+        host.StepSeconds(0.3f);
+        Assert.Empty(board.Reasons);
+        Assert.Equal(0, host.Runtime.Overlays.Count);
     }
 
     [Fact]
