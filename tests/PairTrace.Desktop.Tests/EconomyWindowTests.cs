@@ -8,6 +8,7 @@ using PairTrace.Rewards;
 using PairTrace.Scenes.Economy;
 using PairTrace.Shop;
 using SkiaSharp;
+using static PairTrace.Desktop.Tests.ShotPixels;
 
 namespace PairTrace.Desktop.Tests;
 
@@ -191,25 +192,4 @@ public class EconomyWindowTests
         Directory.CreateDirectory(ShotFolder);
         File.Copy(png, Path.Combine(ShotFolder, "economy-" + name + ".png"), overwrite: true);
     }
-
-    // The mean colour of a 9 x 9 pixel patch around a canvas point; the default window shows the canvas at 3/4 scale.
-    private static (int R, int G, int B) Patch(SKBitmap shot, Vector2 canvas)
-    {
-        var cx = (int)MathF.Round(canvas.X * 0.75f);
-        var cy = (int)MathF.Round((1280 - canvas.Y) * 0.75f);
-        int r = 0, g = 0, b = 0, n = 0;
-        for (var y = cy - 4; y <= cy + 4; y++)
-        {
-            for (var x = cx - 4; x <= cx + 4; x++)
-            {
-                var p = shot.GetPixel(x, y);
-                (r, g, b, n) = (r + p.Red, g + p.Green, b + p.Blue, n + 1);
-            }
-        }
-
-        return (r / n, g / n, b / n);
-    }
-
-    private static int Distance((int R, int G, int B) a, (int R, int G, int B) b) =>
-        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 }

@@ -20,7 +20,8 @@ public class MiniGameTests
         var root = new SceneObject("Home");
         var game = MiniGameScreen.Create(root);
         var challenge = MiniGameScreen.ChallengeButton(root, UiKit.Centre, System.Numerics.Vector2.Zero, game);
-        host.Step();
+        // The panel, made hidden, counts as a popup just closed: presses are dropped for a moment after it.
+        host.StepSeconds(0.5f);
         host.Click(challenge.challageBtn);
         host.Step();
         return (host, game, challenge);

@@ -29,7 +29,8 @@ public class ChallengeButtonTests
         var root = new SceneObject("Home");
         var game = MiniGameScreen.Create(root);
         var challenge = MiniGameScreen.ChallengeButton(root, Scenes.UiKit.Centre, System.Numerics.Vector2.Zero, game);
-        host.Step();
+        // The panel, made hidden, counts as a popup just closed: presses are dropped for a moment after it.
+        host.StepSeconds(0.5f);
         Assert.Equal("Ready", challenge.timeCountDownTxt.Content);
         Assert.True(challenge.challageBtn.Interactable);
 

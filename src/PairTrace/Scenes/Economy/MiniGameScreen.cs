@@ -22,19 +22,15 @@ public static class MiniGameScreen
     /// </summary>
     public static MiniGameBoard Create(SceneObject parent)
     {
-        var panel = Fill(parent, "MiniGame");
-        panel.SetActive(false);
-        Picture(panel, SpriteNames.BackgroundPrefix + SessionPref.GetCurrentThemeID().ToString(CultureInfo.InvariantCulture), raycastTarget: true);
+        // A full-canvas screen that owns the keys while it plays; the back key closes it as its close button does.
+        var overlay = Screen(parent, "MiniGame", SpriteNames.BackgroundPrefix + SessionPref.GetCurrentThemeID().ToString(CultureInfo.InvariantCulture));
+        var panel = overlay.Object;
         var game = panel.AddComponent<MiniGameBoard>();
 
         var header = Node(panel, "Header", Top, new Vector2(0, -20), new Vector2(700, 210));
         Picture(header, BoardSprites.HudPanel);
         game.pauseBtn = Button(Node(header, "Close", new Vector2(-292, 44), new Vector2(92, 92)), SpriteNames.IconButtonClose);
-        // The panel owns the keys while it plays; the back key closes it as its close button does.
-        var overlay = panel.AddComponent<Overlay>();
         overlay.BackButton = game.pauseBtn;
-        overlay.OpenSeconds = 0f;
-        overlay.CloseSeconds = 0f;
         Label(Node(header, "Title", new Vector2(0, 50), new Vector2(420, 70)), "Gold Rush", UiTheme.Title.WithSize(54), oneLine: true);
         Picture(Node(header, "Coin", new Vector2(-186, -6), new Vector2(46, 46)), SpriteNames.Coin);
         game.goldEarnedTxt = Label(Node(header, "GoldEarned", new Vector2(40, -6), new Vector2(380, 44)), "Total gold earned: 0", UiTheme.Figure.WithSize(32), HorizontalAlignment.Left, oneLine: true);
