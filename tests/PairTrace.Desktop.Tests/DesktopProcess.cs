@@ -17,10 +17,16 @@ public static class DesktopProcess
     public static Result Run(params string[] arguments) => RunWith([], arguments);
 
     /// <summary>Runs the program with <paramref name="arguments"/> in an environment changed by <paramref name="environment"/> (a null value removes the variable).</summary>
-    public static Result RunWith((string Name, string? Value)[] environment, params string[] arguments)
+    public static Result RunWith((string Name, string? Value)[] environment, params string[] arguments) =>
+        RunWithin(Timeout, environment, arguments);
+
+    /// <summary>Runs the program with <paramref name="arguments"/>; fails the test when it does not exit within <paramref name="timeout"/>.</summary>
+    public static Result RunWithin(TimeSpan timeout, params string[] arguments) => RunWithin(timeout, [], arguments);
+
+    private static Result RunWithin(TimeSpan timeout, (string Name, string? Value)[] environment, string[] arguments)
     {
         using var program = Start(environment, arguments);
-        var (exitCode, output) = program.Wait(Timeout);
+        var (exitCode, output) = program.Wait(timeout);
         var dataDir = arguments.SkipWhile(a => a != "--data-dir").Skip(1).FirstOrDefault() ?? "";
         return new Result(exitCode, output, dataDir);
     }

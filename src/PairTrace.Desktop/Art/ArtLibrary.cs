@@ -51,6 +51,8 @@ internal static class ArtLibrary
         AvatarArt.AddTo(all);
         FlagArt.AddTo(all);
         TutorialArt.AddTo(all, titleFace);
+        EconomyArt.AddTo(all);
+        WheelArt.AddTo(all);
         return all;
     }
 

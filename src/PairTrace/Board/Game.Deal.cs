@@ -209,18 +209,7 @@ public sealed partial class Game
     }
 
     /// <summary>The first pair in slot order (lowest first slot, then lowest second) of equal tiles that a path joins.</summary>
-    public bool FindTileConnectable(out Tile? first, out Tile? second)
-    {
-        if (_pairSearch.FindTileConnectable(out var a, out var b))
-        {
-            first = matrix[a];
-            second = matrix[b];
-            return true;
-        }
-
-        first = second = null;
-        return false;
-    }
+    public bool FindTileConnectable(out Tile? first, out Tile? second) => _pairSearch.FindTileConnectable(matrix, out first, out second);
 
     /// <summary>The first tile in slot order and the next tile of its type, with no path required.</summary>
     public (Tile? first, Tile? second) FindTwoDuplicateTile()

@@ -28,6 +28,7 @@ public static partial class GameContent
         resources.Add(LEVEL_DATA_PATH, levels);
         resources.Add(ScrollController.NAMES_PATH, LoadRankNames(ReadText(NAMES_FILE)));
         resources.Add(ScrollController.COUNTRIES_PATH, LoadCountries(ReadText(COUNTRIES_FILE)));
+        RegisterEconomy(resources);
     }
 
     /// <summary>The stage names: at least one, none blank, no two alike (stages are also found by name).</summary>

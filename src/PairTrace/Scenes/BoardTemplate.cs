@@ -188,7 +188,7 @@ public static class BoardTemplate
     }
 
     /// <summary>The burst at a removed tile: gold sparkles that fly out, fall a little and fade to orange.</summary>
-    private static ParticleBurst Sparkles(SceneObject layer, string name, uint seed)
+    internal static ParticleBurst Sparkles(SceneObject layer, string name, uint seed)
     {
         var burst = Node(layer, name, Vector2.Zero, new Vector2(10, 10)).AddComponent<ParticleBurst>();
         burst.Style = BoardSprites.SparkleStyle;

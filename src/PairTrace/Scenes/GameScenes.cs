@@ -1,4 +1,5 @@
 using PairTrace.Engine.Scene;
+using PairTrace.Scenes.Economy;
 using PairTrace.Scenes.MenuDemo;
 
 namespace PairTrace.Scenes;
@@ -14,5 +15,6 @@ public static class GameScenes
         scenes.Register(MenuDemoScene.Build, MenuDemoScene.Name);
         scenes.Register(GameScene.Build, SceneNames.Game, SceneNames.GameLowerCase);
         ScreenGalleryScene.Register(scenes);
+        EconomyScenes.Register(scenes);
     }
 }

@@ -112,4 +112,13 @@ public static class UiTheme
 
     /// <summary>The count in a booster's red badge.</summary>
     public static readonly TextStyle BadgeCount = new(28, Color.White, Bold: true, OutlineWidth: 1.5f, OutlineColor: BadgeOutline);
+
+    /// <summary>Gold amounts and prices on a light card (the late-claim price, the free gold).</summary>
+    public static readonly Color GoldInk = new(0.88f, 0.45f, 0.06f);
+
+    /// <summary>The white title on a popup's red ribbon.</summary>
+    public static readonly TextStyle Ribbon = new(52, Color.White, Bold: true, OutlineWidth: 2.5f, OutlineColor: BadgeOutline);
+
+    /// <summary>A big white caption on a coloured button or sector (prices, spin, watch).</summary>
+    public static readonly TextStyle BigCaption = new(44, Color.White, Bold: true, OutlineWidth: 2.5f, OutlineColor: ShadowOutline);
 }
