@@ -6,6 +6,7 @@ internal static class BenchmarkProgram
     private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.Ordinal)
     {
         ["idle"] = IdleBenchmark.Run,
+        ["levels"] = LevelsBenchmark.Run,
         ["pairs"] = PairsBenchmark.Run,
         ["play"] = PlayBenchmark.Run,
         ["save"] = SaveBenchmark.Run,

@@ -21,9 +21,7 @@ public class AroundLevelWindowTests
     {
         var (shot, data) = Run("win", 1450, ToLevelOneAndOn, "--autoplay");
 
-        var log = File.ReadAllText(Path.Combine(data, "log.txt"));
-        Assert.Contains("INFO  map", log);
-        Assert.Contains("progress amount: 0.6", log);
+        Assert.Contains("progress amount: 0.6", File.ReadAllText(Path.Combine(data, "log.txt")));
         // Each star slot is lit: golden yellow at its centre.
         foreach (var x in new[] { 210, 360, 510 })
             Assert.True(IsGold(Canvas(shot, x, x == 360 ? 940 : 910)), $"The star at x {x} is not lit: {Canvas(shot, x, 910)}.");

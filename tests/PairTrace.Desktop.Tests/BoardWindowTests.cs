@@ -47,12 +47,12 @@ public class BoardWindowTests
     {
         // The same seed deals the same board headless, so the bomb tile found here is where the window draws it.
         var host = new HeadlessHost(Seed);
-        GameSetup.StartAtLevel(host.Runtime, 2, 0);
+        GameSetup.Start(host.Runtime, new BootOptions { Level = (2, 0) });
         host.RunUntil(() => Game.Instance is { matrix.Length: > 0 }, "the board to be dealt", 10);
         var bomb = Game.Instance!.bombTitles[0].iconBomb;
         var centre = PlayerActions.CentreOf(bomb);
-        // The ring's band runs 26/64 of the icon's width from its centre; its left and lower points are clear of the bomb's fuse.
-        var radius = bomb.Rect.Width * 26f / 64f;
+        // The ring's band runs 24/64 of the icon's width from its centre; its left and lower points are clear of the bomb's fuse.
+        var radius = bomb.Rect.Width * 24f / 64f;
 
         using var shot = DesktopProcess.Screenshot(60, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--level", "2:0");
 
@@ -67,7 +67,7 @@ public class BoardWindowTests
     private static (Vector2 First, Vector2 Second) ConnectablePair()
     {
         var host = new HeadlessHost(Seed);
-        GameSetup.StartAtLevel(host.Runtime, 0, 0);
+        GameSetup.Start(host.Runtime, new BootOptions { Level = (0, 0) });
         host.RunUntil(() => Game.Instance is { matrix.Length: > 0 }, "the board to be dealt", 10);
         var game = Game.Instance!;
         Assert.True(game.FindTileConnectable(out var a, out var b));

@@ -3,7 +3,7 @@ using static PairTrace.Desktop.Tests.AroundLevelWindowTests;
 
 namespace PairTrace.Desktop.Tests;
 
-/// <summary>The lose screen in the real window: level 1 opened directly, one tile tapped, then its 54 s left to run out.</summary>
+/// <summary>The lose screen in the real window: level 1 opened directly, one tile tapped, then its 36 s left to run out.</summary>
 public class LoseWindowTests
 {
     private static readonly string[] Level = ["--level", "0:0"];
@@ -11,10 +11,10 @@ public class LoseWindowTests
     [WindowFact]
     public void A_level_lost_on_time_counts_down_with_more_time_offered_then_switches_it_off_and_offers_home_and_the_ad()
     {
-        // One tile tapped starts the level's 54 s; the lose screen shows about 54.5 s later.
+        // One tile tapped starts the level's 36 s; the lose screen shows about 36.3 s later.
         string[] script = ["30 click 320 655"];
-        var (midway, midwayData) = Run("lose-countdown", 3560, script, Level);
-        var (after, afterData) = Run("lose-after", 3960, script, Level);
+        var (midway, midwayData) = Run("lose-countdown", 2480, script, Level);
+        var (after, afterData) = Run("lose-after", 2880, script, Level);
 
         Assert.DoesNotContain("Countdown completed", File.ReadAllText(Path.Combine(midwayData, "log.txt")));
         Assert.True(OrangePixels(midway, 300, 660, 420, 780) > 200, "No countdown figure in the ring.");
@@ -37,7 +37,7 @@ public class LoseWindowTests
     [WindowFact]
     public void More_time_taken_at_four_seconds_goes_back_to_the_level_and_the_countdown_still_ends()
     {
-        var (shot, data) = Run("more-time", 3980, ["30 click 320 655", "3500 click 360 542"], Level);
+        var (shot, data) = Run("more-time", 2840, ["30 click 320 655", "2420 click 360 542"], Level);
 
         var log = File.ReadAllText(Path.Combine(data, "log.txt"));
         Assert.Contains("Countdown completed", log);

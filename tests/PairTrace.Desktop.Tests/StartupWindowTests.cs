@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using SkiaSharp;
 
 namespace PairTrace.Desktop.Tests;
@@ -27,9 +29,9 @@ public class StartupWindowTests
     {
         var data = Path.Combine(DesktopProcess.TempFolder(), "data");
 
-        using var shot = DesktopProcess.ScreenshotWith(data, 240);
+        using var shot = DesktopProcess.ScreenshotWith(data, 240, "--ads", "never");
 
-        Assert.True(IsHomeCard(shot), $"The stage card is not at the centre: {shot.GetPixel(270, 510)}");
+        Assert.True(IsHome(shot), $"The home screen's play button is not there: {shot.GetPixel(172, 697)}");
         var prefs = ReadPrefs(data);
         Assert.StartsWith("{\"LevelData\":", prefs["PAIR_TRACE_CURRENT_DATA_KEY"].GetString());
         Assert.Contains("\"LstOwnedThemeID\":[0]", prefs["PAIR_TRACE_INGAME_DATA_KEY"].GetString());
@@ -43,9 +45,9 @@ public class StartupWindowTests
         const string garbage = "\u0001\u0002 not a save {{{";
         File.WriteAllText(Path.Combine(data, "prefs.json"), garbage);
 
-        using var shot = DesktopProcess.ScreenshotWith(data, 240);
+        using var shot = DesktopProcess.ScreenshotWith(data, 240, "--ads", "never");
 
-        Assert.True(IsHomeCard(shot));
+        Assert.True(IsHome(shot));
         Assert.Equal(garbage, File.ReadAllText(Path.Combine(data, "prefs.unreadable.json")));
         Assert.Contains("\"CurrentGold\":0", ReadPrefs(data)["PAIR_TRACE_CURRENT_DATA_KEY"].GetString());
         Assert.Contains("prefs.unreadable.json", File.ReadAllText(Path.Combine(data, "log.txt")));
@@ -58,14 +60,76 @@ public class StartupWindowTests
         File.WriteAllText(blocker, "not a folder");
         var png = Path.Combine(DesktopProcess.TempFolder(), "shot.png");
 
-        var result = DesktopProcess.Run("--data-dir", Path.Combine(blocker, "data"), "--fixed-step", "--frames", "240", "--screenshot", png, "--online");
+        var result = DesktopProcess.Run("--data-dir", Path.Combine(blocker, "data"), "--fixed-step", "--frames", "240", "--screenshot", png, "--online", "--ads", "never");
 
         Assert.True(result.ExitCode == 0, result.StandardError);
         using var shot = SKBitmap.Decode(png);
-        Assert.True(IsHomeCard(shot));
+        Assert.True(IsHome(shot));
         var saveErrors = result.StandardError.Split('\n').Count(line => line.Contains("ERROR") && line.Contains("Cannot save"));
         Assert.Equal(1, saveErrors);
     }
+
+    [WindowFact]
+    public void A_save_damaged_in_one_value_starts_with_its_gold_and_progress_and_tells_the_player()
+    {
+        var data = Path.Combine(DesktopProcess.TempFolder(), "data");
+        DesktopProcess.ScreenshotWith(data, 240).Dispose();
+        var prefs = ReadPrefs(data);
+        var record = JsonNode.Parse(prefs["PAIR_TRACE_CURRENT_DATA_KEY"].GetString()!)!;
+        record["CurrencyData"]!["CurrentGold"] = 1234;
+        record["LevelData"]!["levelDetails"]![0]!["LevelAchieved"] = JsonNode.Parse("""[{"StarAchieved":3,"BestScore":90},{"StarAchieved":2,"BestScore":70}]""");
+        record["accountData"]!["userName"] = "Mai#";
+        var file = new JsonObject { ["PAIR_TRACE_CURRENT_DATA_KEY"] = record.ToJsonString(), ["PAIR_TRACE_INGAME_DATA_KEY"] = prefs["PAIR_TRACE_INGAME_DATA_KEY"].GetString() };
+        var bytes = Encoding.UTF8.GetBytes(file.ToJsonString());
+        bytes[Array.IndexOf(bytes, (byte)'#')] = 0xFF;
+        File.WriteAllBytes(Path.Combine(data, "prefs.json"), bytes);
+
+        using var shot = DesktopProcess.ScreenshotWith(data, 240, "--ads", "never");
+
+        Assert.True(IsHome(shot));
+        Assert.True(IsNotice(shot.GetPixel(270, 30)), $"No notice at the top: {shot.GetPixel(270, 30)}");
+        Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(data, "prefs.unreadable.json")));
+        var stored = ReadPrefs(data)["PAIR_TRACE_CURRENT_DATA_KEY"].GetString();
+        Assert.Contains("\"CurrentGold\":1234", stored, StringComparison.Ordinal);
+        Assert.Contains("\"LevelAchieved\":[{\"StarAchieved\":3,\"BestScore\":90},{\"StarAchieved\":2,\"BestScore\":70}]", stored, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void A_second_copy_on_the_same_folder_says_so_and_writes_neither_save_nor_log_until_the_first_one_ends()
+    {
+        var data = Path.Combine(DesktopProcess.TempFolder(), "data");
+        using var first = DesktopProcess.Start("--data-dir", data, "--frames", "100000", "--seed", "111", "--online", "--ads", "never");
+        try
+        {
+            var prefsPath = Path.Combine(data, "prefs.json");
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!File.Exists(prefsPath) && waited.Elapsed < DesktopProcess.Timeout && !first.HasExited)
+                Thread.Sleep(100);
+            Assert.True(File.Exists(prefsPath), "The first copy wrote no save.");
+            var saved = File.ReadAllBytes(prefsPath);
+
+            var second = DesktopProcess.Run("--data-dir", data, "--fixed-step", "--frames", "240", "--seed", "222", "--online", "--ads", "never");
+
+            Assert.Equal(0, second.ExitCode);
+            Assert.Contains("Another copy of Pair Trace is using", second.StandardError, StringComparison.Ordinal);
+            Assert.Equal(saved, File.ReadAllBytes(prefsPath));
+            var log = File.ReadAllText(Path.Combine(data, "log.txt"));
+            Assert.Contains("random seed 111", log, StringComparison.Ordinal);
+            Assert.DoesNotContain("random seed 222", log, StringComparison.Ordinal);
+        }
+        finally
+        {
+            // Ended as a crash would end it: its claim on the folder must go with it.
+            first.Kill();
+        }
+
+        var third = DesktopProcess.Run("--data-dir", data, "--fixed-step", "--frames", "10", "--seed", "333", "--online", "--ads", "never");
+        Assert.DoesNotContain("Another copy", third.StandardError, StringComparison.Ordinal);
+        Assert.Contains("random seed 333", File.ReadAllText(Path.Combine(data, "log.txt")), StringComparison.Ordinal);
+    }
+
+    // The host's notice banner: dark navy.
+    private static bool IsNotice(SKColor p) => p.Red < 60 && p.Green < 60 && p.Blue is > 40 and < 90;
 
     private static double FilledFraction(SKBitmap shot)
     {
@@ -81,10 +145,11 @@ public class StartupWindowTests
     }
 
     // The loading screen shows sky there; the home screen's cream stage card covers it.
-    private static bool IsHomeCard(SKBitmap shot)
+    // The home screen's green play button, left of its caption (canvas 230, 350 at 3/4 scale).
+    private static bool IsHome(SKBitmap shot)
     {
-        var p = shot.GetPixel(270, 510);
-        return p.Red > 230 && p.Green > 220 && p.Blue > 195 && p.Red >= p.Blue;
+        var p = shot.GetPixel(172, 697);
+        return p.Green > 170 && p.Red < 160 && p.Blue < 160;
     }
 
     private static Dictionary<string, JsonElement> ReadPrefs(string data) =>

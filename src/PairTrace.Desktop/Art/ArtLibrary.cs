@@ -50,6 +50,12 @@ internal static class ArtLibrary
         ScreenArt.AddTo(all);
         StageArt.AddTo(all, titleFace);
         HomeArt.AddTo(all);
+        SettingArt.AddTo(all);
+        AvatarArt.AddTo(all);
+        FlagArt.AddTo(all);
+        TutorialArt.AddTo(all, titleFace);
+        EconomyArt.AddTo(all);
+        WheelArt.AddTo(all);
         return all;
     }
 

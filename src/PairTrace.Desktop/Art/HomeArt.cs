@@ -7,7 +7,7 @@ using static PairTrace.Desktop.Art.ArtPaint;
 
 namespace PairTrace.Desktop.Art;
 
-/// <summary>The home screen's round feature buttons and the avatars, and how the stage's title, its emblem and the chest move.</summary>
+/// <summary>The home screen's round feature buttons, and how the stage's title, its emblem and the chest move.</summary>
 internal static class HomeArt
 {
     public static void AddTo(List<SpriteArt> all)
@@ -19,11 +19,6 @@ internal static class HomeArt
         all.Add(Feature(ScreenSprites.FeatureRanking, ButtonArt.Green, TrophySymbol));
         all.Add(Feature(ScreenSprites.FeatureShop, ButtonArt.Red, BagSymbol));
         all.Add(Feature(ScreenSprites.FeatureSettings, ButtonArt.Purple, ButtonArt.GearSymbol));
-        for (var i = 0; i < ScreenSprites.AvatarCount; i++)
-        {
-            var look = _looks[i];
-            all.Add(new(ScreenSprites.AvatarPrefix + i, 128, 128, default, (c, r) => Avatar(c, r, look)));
-        }
     }
 
     public static void AddMotions(Dictionary<string, SkeletonMotion> motions)
@@ -144,59 +139,5 @@ internal static class HomeArt
         bag.Close();
         using var path = bag.Detach();
         canvas.DrawPath(path, paint);
-    }
-
-    /// <summary>An avatar's colours: backdrop, skin and hair.</summary>
-    private readonly record struct Look(uint Backdrop, uint Skin, uint Hair, bool LongHair);
-
-    private static readonly Look[] _looks =
-    [
-        new(0x7ACFFF, 0xFFD7B5, 0x5A3A22, false),
-        new(0xFF9EC4, 0xF6C49A, 0xE0A030, true),
-        new(0x9BEA7A, 0xC98A5E, 0x2A1C14, false),
-        new(0xC3A6FF, 0xFFE0C4, 0xD2502E, true),
-        new(0xFFCB70, 0x8E5A3A, 0x1A1210, true),
-        new(0x86E3D8, 0xFFD7B5, 0x8A8F9C, false),
-    ];
-
-    private static void Avatar(SKCanvas canvas, SKRect area, Look look)
-    {
-        var c = new SKPoint(area.MidX, area.MidY);
-        var r = area.Width / 2f;
-        canvas.Save();
-        using (var builder = new SKPathBuilder())
-        {
-            builder.AddCircle(c.X, c.Y, r - 2);
-            using var clip = builder.Detach();
-            canvas.ClipPath(clip, antialias: true);
-        }
-
-        using (var back = Vertical(area, Hex(look.Backdrop), Hex(look.Backdrop, 255).WithRed((byte)(Hex(look.Backdrop).Red * 0.8f))))
-            canvas.DrawRect(area, back);
-        using (var shoulders = Fill(Hex(0xFFFFFF, 235)))
-            canvas.DrawOval(new SKRect(c.X - r * 0.7f, c.Y + r * 0.5f, c.X + r * 0.7f, c.Y + r * 1.4f), shoulders);
-        using var hair = Fill(Hex(look.Hair));
-        if (look.LongHair)
-            canvas.DrawRoundRect(new SKRect(c.X - r * 0.5f, c.Y - r * 0.45f, c.X + r * 0.5f, c.Y + r * 0.55f), r * 0.3f, r * 0.3f, hair);
-        using (var skin = Fill(Hex(look.Skin)))
-            canvas.DrawCircle(c.X, c.Y - r * 0.02f, r * 0.42f, skin);
-        canvas.DrawArc(new SKRect(c.X - r * 0.45f, c.Y - r * 0.5f, c.X + r * 0.45f, c.Y + r * 0.2f), 180, 180, true, hair);
-        using (var eyes = Fill(Hex(0x2A2230)))
-        {
-            canvas.DrawCircle(c.X - r * 0.15f, c.Y + r * 0.02f, r * 0.05f, eyes);
-            canvas.DrawCircle(c.X + r * 0.15f, c.Y + r * 0.02f, r * 0.05f, eyes);
-        }
-
-        using (var blush = Fill(Hex(0xFF7A8A, 110)))
-        {
-            canvas.DrawCircle(c.X - r * 0.25f, c.Y + r * 0.14f, r * 0.07f, blush);
-            canvas.DrawCircle(c.X + r * 0.25f, c.Y + r * 0.14f, r * 0.07f, blush);
-        }
-
-        using (var smile = Stroke(Hex(0x7A2E2E), r * 0.045f))
-            canvas.DrawArc(new SKRect(c.X - r * 0.13f, c.Y + r * 0.02f, c.X + r * 0.13f, c.Y + r * 0.24f), 20, 140, false, smile);
-        canvas.Restore();
-        using var rim = Stroke(SKColors.White, 5f);
-        canvas.DrawCircle(c, r - 3, rim);
     }
 }

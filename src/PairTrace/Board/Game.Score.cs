@@ -2,6 +2,7 @@ using System.Numerics;
 using PairTrace.Data;
 using PairTrace.Engine.Tweens;
 using PairTrace.Engine.UI;
+using PairTrace.Ui;
 using PairTrace.Scenes;
 
 namespace PairTrace.Board;
@@ -33,6 +34,7 @@ public sealed partial class Game
     {
         isWin = true;
         CurrentGameState = CurrentGameState.GAMEOVER;
+        SoundManager.Instance.PlayEffect(SoundNames.Win);
 
         var timeLeft = gameplayUI.TimeRemaining;
         AddScore((int)MathF.Ceiling(timeLeft));
@@ -72,6 +74,7 @@ public sealed partial class Game
     {
         isWin = false;
         CurrentGameState = CurrentGameState.GAMEOVER;
+        SoundManager.Instance.PlayEffect(SoundNames.Lose);
         gameOver.SetActive(true);
         losePopup.InitUI(currentScore);
     }

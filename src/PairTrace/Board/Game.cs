@@ -195,6 +195,8 @@ public sealed partial class Game : Component
         // The paths' segments and stars are made now, so that drawing a path in play makes none.
         LinePool.Prepare(PathsOnScreen * (PathFinder.MaxPathLength - 1));
         StarPool.Prepare(PathsOnScreen * PathFinder.MostCells(col, row));
+        // A shift slides every tile at once while the stars of the paths on screen grow: their tweens are made now.
+        Runtime.Tweens.PrepareVector2Tweens(matrix.Length + PathsOnScreen * PathFinder.MostCells(col, row));
         levelTxt.Content = TextCache.Numbers.Get(SessionPref.GetCurrentLevel() + 1);
         Observer.AddEvent(ObserverKeys.ENDUSINGBOOSTER, _onEndUsingBooster);
     }

@@ -35,7 +35,7 @@ public sealed class GameplayUI : Component
             .SetTarget(counter)
             .OnComplete(() =>
             {
-                GamePlatform.Log.Info("Countdown completed");
+                GamePlatform.Log.Debug("Countdown completed");
                 callBack?.Invoke();
             });
     }

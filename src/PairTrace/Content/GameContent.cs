@@ -4,6 +4,7 @@ using System.Text.Json.Serialization.Metadata;
 using PairTrace.Data;
 using PairTrace.Engine.Platform;
 using PairTrace.Scenes;
+using PairTrace.Screens;
 
 namespace PairTrace.Content;
 
@@ -26,6 +27,9 @@ public static partial class GameContent
         resources.Add(THEME_DATA_PATH, themes);
         resources.Add(LEVEL_DATA_PATH, levels);
         resources.Add(CHEST_REWARD_DATA_PATH, LoadChestRewardData(ReadText(CHEST_REWARD_FILE)));
+        resources.Add(ScrollController.NAMES_PATH, LoadRankNames(ReadText(NAMES_FILE)));
+        resources.Add(ScrollController.COUNTRIES_PATH, LoadCountries(ReadText(COUNTRIES_FILE)));
+        RegisterEconomy(resources);
     }
 
     /// <summary>The stage names: at least one, none blank, no two alike (stages are also found by name).</summary>

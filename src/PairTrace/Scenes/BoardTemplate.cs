@@ -21,7 +21,10 @@ namespace PairTrace.Scenes;
 public static class BoardTemplate
 {
     /// <summary>The height of the board's view area, between the header and the footer: up to 10 rows get full-size (80-unit) cells, taller boards smaller ones.</summary>
-    public const float ViewHeight = 860f;
+    public const float ViewHeight = 840f;
+
+    // The view's centre: halfway between the header's lower edge (480) and the footer's upper one (−396).
+    private static readonly Vector2 ViewCentre = new(0, 42);
 
     /// <summary>The strip along the bottom kept free for the banner ad (its adaptive height on a 720-wide canvas).</summary>
     public const float BannerReserve = 100f;
@@ -69,9 +72,9 @@ public static class BoardTemplate
 
         // The tile layer is the view the shake moves; the effect layer lies over it with the same geometry.
         // Between the header and the footer, which sits above the banner's strip.
-        var view = Node(root, "Gameplay", new Vector2(0, 55), new Vector2(720, ViewHeight));
+        var view = Node(root, "Gameplay", ViewCentre, new Vector2(720, ViewHeight));
         game.gameView = view.Rect;
-        var effect = Node(root, "Effect", new Vector2(0, 55), new Vector2(720, ViewHeight));
+        var effect = Node(root, "Effect", ViewCentre, new Vector2(720, ViewHeight));
         game.particleStars = [Sparkles(effect, "Stars0", 1u), Sparkles(effect, "Stars1", 2u)];
         var cursor = Node(effect, "Cursor", Vector2.Zero, new Vector2(90, 90));
         var highlight = cursor.AddComponent<SkeletonView>();
@@ -87,7 +90,8 @@ public static class BoardTemplate
         BuildHeader(ui, game, timerUi, map);
         BuildFooter(ui, game);
 
-        game.notiNotCorrect = Notice(root, "NotiNotCorrect", BoardSprites.NoticeRefused, new Vector2(0, 380), new Vector2(500, 104), "Not a match!", null);
+        // Over the header's level and score, which a refused tap leaves as they were, and clear of the tiles and the time.
+        game.notiNotCorrect = Notice(root, "NotiNotCorrect", BoardSprites.NoticeRefused, new Vector2(0, 585), new Vector2(480, 96), "Not a match!", null);
         game.noMove = Notice(root, "NoMove", BoardSprites.NoticeNoMove, new Vector2(0, 40), new Vector2(600, 170), "No more moves", "Shuffling the tiles...");
         game.hammerEffect = Effect(root, "HammerEffect", HammerStrikeSkeleton, "strike", false, 340);
         game.bombEffect = Effect(root, "BombEffect", ExplosionSkeleton, "burst", true, 600);
@@ -186,7 +190,7 @@ public static class BoardTemplate
     }
 
     /// <summary>The burst at a removed tile: gold sparkles that fly out, fall a little and fade to orange.</summary>
-    private static ParticleBurst Sparkles(SceneObject layer, string name, uint seed)
+    internal static ParticleBurst Sparkles(SceneObject layer, string name, uint seed)
     {
         var burst = Node(layer, name, Vector2.Zero, new Vector2(10, 10)).AddComponent<ParticleBurst>();
         burst.Style = BoardSprites.SparkleStyle;

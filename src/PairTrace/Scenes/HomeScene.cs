@@ -49,7 +49,7 @@ public static class HomeScene
         Picture(goldPill, SpriteNames.Panel, UiTheme.WhiteSoft);
         Picture(Node(goldPill, "Coin", new Vector2(0f, 0.5f), new Vector2(6, 0), new Vector2(70, 70)), SpriteNames.Coin);
         home.goldTxt = Label(Node(goldPill, "Amount", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(140, 56)), "0", UiTheme.HomeFigure, HorizontalAlignment.Right, oneLine: true);
-        Button(Node(root, "Settings", TopRight, new Vector2(-28, -34), new Vector2(100, 100)), ScreenSprites.FeatureSettings);
+        var settings = Button(Node(root, "Settings", TopRight, new Vector2(-28, -34), new Vector2(100, 100)), ScreenSprites.FeatureSettings);
 
         var title = Node(root, "Title", new Vector2(0, 370), new Vector2(620, 170));
         home.skeletonTitle = Skeleton(title, TitleSkeleton);
@@ -79,7 +79,7 @@ public static class HomeScene
         play.Object.AddComponent<KeyShortcut>().Keys = [Key.Enter, Key.Space];
         home.btnStart = play;
 
-        Dock(root);
+        HomeFeatures.Wire(root, home, Dock(root), profile, settings);
         home.loadingPopup = LoadingScreen.Create(root, background);
         home.loadingPopup.Object.SetActive(false);
     }
@@ -87,25 +87,29 @@ public static class HomeScene
     /// <summary>The avatar pictures by avatar number.</summary>
     public static Sprite[] Avatars(SceneObject anyObject)
     {
-        var avatars = new Sprite[ScreenSprites.AvatarCount];
+        var avatars = new Sprite[SpriteNames.AvatarCount];
         for (var i = 0; i < avatars.Length; i++)
-            avatars[i] = Sprite(anyObject, ScreenSprites.AvatarPrefix + i.ToString(CultureInfo.InvariantCulture));
+            avatars[i] = Sprite(anyObject, SpriteNames.Avatar(i));
         return avatars;
     }
 
-    /// <summary>The feature buttons in a row above the banner's strip, each with its caption under it.</summary>
-    private static void Dock(SceneObject root)
+    /// <summary>The feature buttons in a row above the banner's strip, each with its caption under it, by name.</summary>
+    private static Dictionary<string, (Button Button, Text Caption)> Dock(SceneObject root)
     {
         var dock = Node(root, "Dock", Bottom, new Vector2(0, BoardTemplate.BannerReserve + 8), new Vector2(700, 170));
         Picture(dock, SpriteNames.Panel, UiTheme.CardVeil);
         var cell = 700f / Features.Length;
+        var buttons = new Dictionary<string, (Button, Text)>();
         for (var i = 0; i < Features.Length; i++)
         {
             var (name, sprite, caption) = Features[i];
             var x = (i - (Features.Length - 1) / 2f) * cell;
-            Button(Node(dock, name, new Vector2(x, 18), new Vector2(96, 96)), sprite);
-            Label(Node(dock, name + "Caption", new Vector2(x, -54), new Vector2(cell - 8, 34)), caption, UiTheme.HomeFigure.WithSize(24), oneLine: true);
+            var button = Button(Node(dock, name, new Vector2(x, 18), new Vector2(96, 96)), sprite);
+            var label = Label(Node(dock, name + "Caption", new Vector2(x, -54), new Vector2(cell - 8, 34)), caption, UiTheme.HomeFigure.WithSize(24), oneLine: true);
+            buttons[name] = (button, label);
         }
+
+        return buttons;
     }
 
     private static SkeletonView Skeleton(SceneObject obj, SkeletonData data)

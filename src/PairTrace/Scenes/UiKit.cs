@@ -20,6 +20,8 @@ public static class UiKit
     public static readonly Vector2 BottomLeft = new(0f, 0f);
     public static readonly Vector2 BottomRight = new(1f, 0f);
 
+    private static readonly Action ButtonSound = static () => SoundManager.Instance.PlayEffect(SoundNames.Button);
+
     /// <summary>A root that covers the whole canvas, drawn in <paramref name="sortOrder"/> among roots.</summary>
     public static SceneObject Canvas(string name, int sortOrder = 0)
     {
@@ -114,6 +116,7 @@ public static class UiKit
     {
         Picture(obj, sprite, raycastTarget: true);
         var button = obj.AddComponent<Button>();
+        button.OnClick.AddListener(ButtonSound);
         if (caption is not null)
             Label(Fill(obj, "Caption", 8), caption, UiTheme.ButtonCaption.WithSize(fontSize));
         return button;
@@ -185,6 +188,14 @@ public static class UiKit
         var button = Button(obj, sprite, caption, fontSize);
         overlay.AddFocusable(button);
         return button;
+    }
+
+    /// <summary>The round close button in the top-right corner of <paramref name="overlay"/>'s card; it closes the popup.</summary>
+    public static Button CloseButton(Overlay overlay)
+    {
+        var close = Button(Node(overlay.Content, "Close", TopRight, new Vector2(-10, -10), new Vector2(96, 96), Centre), SpriteNames.IconButtonClose);
+        close.OnClick.AddListener(overlay.Close);
+        return close;
     }
 
     /// <summary>The registered sprite at <paramref name="path"/>, or a sprite of that name for the host to resolve.</summary>

@@ -50,8 +50,4 @@ public static class ScreenSprites
     public const string FeatureShop = "UI/Feature/Shop";
     public const string FeatureRanking = "UI/Feature/Ranking";
     public const string FeatureSettings = "UI/Feature/Settings";
-
-    /// <summary>Avatar pictures are "UI/Avatar/" followed by the avatar number.</summary>
-    public const string AvatarPrefix = "UI/Avatar/";
-    public const int AvatarCount = 6;
 }

@@ -66,6 +66,15 @@ public static class UiTheme
 
     public static readonly Color AdBadge = new(0.98f, 0.76f, 0.18f);
 
+    /// <summary>The light tint of small cells on a card (counters, ranking rows).</summary>
+    public static readonly Color CardTint = new(0.9f, 0.92f, 1f);
+
+    /// <summary>The player's own row on the ranking board.</summary>
+    public static readonly Color PlayerTint = new(1f, 0.93f, 0.62f);
+
+    /// <summary>The ring round the chosen avatar.</summary>
+    public static readonly Color ChosenRing = new(0.22f, 0.77f, 0.35f);
+
     /// <summary>A popup's title on its card.</summary>
     public static readonly TextStyle Title = new(50, Ink, Bold: true);
 
@@ -158,4 +167,12 @@ public static class UiTheme
 
     /// <summary>Bold navy text on the home screen's light cards (the gold, the dock's captions).</summary>
     public static readonly TextStyle HomeFigure = new(38, InkNavy, Bold: true);
+    /// <summary>Gold amounts and prices on a light card (the late-claim price, the free gold).</summary>
+    public static readonly Color GoldInk = new(0.88f, 0.45f, 0.06f);
+
+    /// <summary>The white title on a popup's red ribbon.</summary>
+    public static readonly TextStyle Ribbon = new(52, Color.White, Bold: true, OutlineWidth: 2.5f, OutlineColor: BadgeOutline);
+
+    /// <summary>A big white caption on a coloured button or sector (prices, spin, watch).</summary>
+    public static readonly TextStyle BigCaption = new(44, Color.White, Bold: true, OutlineWidth: 2.5f, OutlineColor: ShadowOutline);
 }

@@ -107,6 +107,42 @@ public class HomeTests
         Assert.Equal(shown, home.goldTxt.Content);
     }
 
+    [Theory]
+    [InlineData("Dock/Daily", "DailyRewardPopup")]
+    [InlineData("Dock/Wheel", "LuckyDraw")]
+    [InlineData("Dock/FreeGold", null)]
+    [InlineData("Dock/Shop", null)]
+    [InlineData("Dock/Ranking", null)]
+    [InlineData("Profile", null)]
+    [InlineData("Settings", null)]
+    public void Each_feature_button_opens_its_screen_over_home(string button, string? screen)
+    {
+        var (host, home) = Open();
+        var overlays = host.Runtime.Overlays.Count;
+
+        host.Click(home.Object.Find(button)!);
+        host.StepSeconds(0.3f);
+
+        Assert.Equal(overlays + 1, host.Runtime.Overlays.Count);
+        var top = host.Runtime.Overlays.Top!;
+        if (screen is not null)
+            Assert.Equal(screen, top.Object.Name);
+        Assert.Equal(SceneNames.Home, host.Runtime.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void The_challenge_opens_the_mini_game_when_it_is_ready_and_counts_down_under_its_picture_after_a_play_today()
+    {
+        var (host, home) = Open(() => SessionPref.SetLastPlayGame(GamePlatformNow().AddHours(-2)));
+        var caption = home.Object.Find("Dock/ChallengeCaption")!.GetComponent<PairTrace.Engine.UI.Text>()!;
+        host.StepSeconds(1.1f);
+
+        Assert.Matches(@"^\d\d:\d\d:\d\d$", caption.Content);
+        Assert.False(home.Object.Find("Dock/Challenge")!.GetComponent<PairTrace.Engine.UI.Button>()!.Interactable);
+    }
+
+    private static DateTime GamePlatformNow() => PairTrace.Core.GamePlatform.Clock.Now;
+
     internal static T Find<T>(HeadlessHost host)
         where T : PairTrace.Engine.Scene.Component
     {

@@ -216,7 +216,7 @@ public sealed class CanvasManager : Singleton<CanvasManager>
             {
                 if (OpenedUIStack[(int)menu.UILayer].Contains(menu) || !menu.CanDestroy)
                 {
-                    GamePlatform.Log.Info(identifier);
+                    GamePlatform.Log.Debug(identifier);
                     kept.Add(menu);
                 }
                 else
