@@ -6,14 +6,13 @@ using static PairTrace.Desktop.Art.ArtPaint;
 
 namespace PairTrace.Desktop.Art;
 
-/// <summary>The pieces of the screens around a level: ribbon, rays, countdown ring, chest bar, plates, level buttons and small icons.</summary>
+/// <summary>The pieces of the screens around a level: rays, countdown ring, chest bar, plates, level buttons and small icons.</summary>
 internal static class ScreenArt
 {
     public static void AddTo(List<SpriteArt> all)
     {
         all.Add(new(ScreenSprites.Chest, 300, 280, default, ChestArt.Closed));
         all.Add(new(ScreenSprites.Chest + "/" + ChestPopup.OpenAnimation, 300, 280, default, ChestArt.Open));
-        all.Add(new(ScreenSprites.Ribbon, 400, 124, new SpriteBorder(110, 0, 110, 0), Ribbon));
         all.Add(new(ScreenSprites.Rays, 320, 320, default, Rays, 0.75f));
         all.Add(new(ScreenSprites.Ring, 230, 230, default, (c, r) => Ring(c, r, track: false)));
         all.Add(new(ScreenSprites.RingTrack, 230, 230, default, (c, r) => Ring(c, r, track: true)));
@@ -28,36 +27,6 @@ internal static class ScreenArt
         all.Add(new(ScreenSprites.IconButtonNext, 112, 112, default, (c, r) => ButtonArt.Round(c, r, ButtonArt.Orange, NextSymbol)));
         all.Add(new(ScreenSprites.LevelOpen, 184, 196, default, (c, r) => LevelTile(c, r, ButtonArt.Blue)));
         all.Add(new(ScreenSprites.LevelLocked, 184, 196, default, (c, r) => LevelTile(c, r, ButtonArt.Grey)));
-    }
-
-    /// <summary>A red ribbon whose folded tails sit in the fixed ends; the middle stretches.</summary>
-    private static void Ribbon(SKCanvas canvas, SKRect area)
-    {
-        var band = new SKRect(area.Left + 40, area.Top + 14, area.Right - 40, area.Bottom - 30);
-        foreach (var left in (ReadOnlySpan<bool>)[true, false])
-        {
-            using var tail = new SKPathBuilder();
-            var x = left ? area.Left + 4 : area.Right - 4;
-            var inner = left ? band.Left + 50 : band.Right - 50;
-            tail.MoveTo(inner, band.Top + 22);
-            tail.LineTo(x, band.Top + 22);
-            tail.LineTo(x + (left ? 28 : -28), band.MidY + 18);
-            tail.LineTo(x, band.Bottom + 22);
-            tail.LineTo(inner, band.Bottom + 22);
-            tail.Close();
-            using var path = tail.Detach();
-            using var paint = Vertical(path.Bounds, Hex(0xD8394A), Hex(0x9E1C2C));
-            canvas.DrawPath(path, paint);
-        }
-
-        using (var shadow = Soft(SKColors.Black.WithAlpha(80), 5f))
-            canvas.DrawRoundRect(new SKRect(band.Left, band.Top + 6, band.Right, band.Bottom + 6), 16, 16, shadow);
-        using (var body = Vertical(band, Hex(0xFF6B6B), Hex(0xE0303F), Hex(0xB81F30)))
-            canvas.DrawRoundRect(band, 16, 16, body);
-        Gloss(canvas, SKRect.Inflate(band, -12, -4), 12, 110);
-        using var stitch = Stroke(SKColors.White.WithAlpha(150), 2f);
-        stitch.PathEffect = SKPathEffect.CreateDash([8f, 6f], 0);
-        canvas.DrawRoundRect(SKRect.Inflate(band, -8, -8), 10, 10, stitch);
     }
 
     private static void Rays(SKCanvas canvas, SKRect area)

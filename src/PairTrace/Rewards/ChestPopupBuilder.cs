@@ -26,7 +26,7 @@ public static class ChestPopupBuilder
         popup.overlay = overlay;
 
         var ribbon = Node(content, "Ribbon", new Vector2(0, 450), new Vector2(640, 130));
-        Picture(ribbon, ScreenSprites.Ribbon);
+        Picture(ribbon, EconomySprites.Ribbon);
         Label(Node(ribbon, "Title", new Vector2(0, 10), new Vector2(500, 70)), "Chest unlocked!", UiTheme.ChestTitle, oneLine: true);
         Picture(Node(content, "Rays", new Vector2(0, 200), new Vector2(640, 640)), ScreenSprites.Rays);
         popup.chestAnim = Node(content, "Chest", new Vector2(0, 190), new Vector2(380, 380)).AddComponent<SkeletonView>();

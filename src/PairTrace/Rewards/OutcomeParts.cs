@@ -22,8 +22,8 @@ internal static class OutcomeParts
         var overlay = UiKit.Popup(root, name, new Vector2(0, 20), size, null, cover: false);
         overlay.OpenSeconds = 0f;
         var ribbon = Node(overlay.Content!, "Ribbon", Top, new Vector2(0, 44), new Vector2(size.X + 60, 124));
-        Picture(ribbon, ScreenSprites.Ribbon);
-        Label(Node(ribbon, "Title", new Vector2(0, 10), new Vector2(size.X - 120, 64)), title, UiTheme.RibbonTitle, oneLine: true);
+        Picture(ribbon, EconomySprites.Ribbon);
+        Label(Node(ribbon, "Title", new Vector2(0, 10), new Vector2(size.X - 120, 64)), title, UiTheme.Ribbon, oneLine: true);
         return overlay;
     }
 

@@ -36,8 +36,8 @@ public static class LobbyScene
         back.Object.AddComponent<KeyShortcut>().Keys = [Key.Back];
 
         var ribbon = Node(root, "Ribbon", Top, new Vector2(0, -26), new Vector2(430, 120));
-        Picture(ribbon, ScreenSprites.Ribbon);
-        lobby.mapName = Label(Node(ribbon, "Name", new Vector2(0, 10), new Vector2(300, 60)), "", UiTheme.RibbonTitle.WithSize(48), oneLine: true);
+        Picture(ribbon, EconomySprites.Ribbon);
+        lobby.mapName = Label(Node(ribbon, "Name", new Vector2(0, 10), new Vector2(300, 60)), "", UiTheme.Ribbon.WithSize(48), oneLine: true);
 
         var profile = Node(root, "Avatar", TopRight, new Vector2(-28, -34), new Vector2(100, 100));
         Picture(profile, ScreenSprites.Plate);

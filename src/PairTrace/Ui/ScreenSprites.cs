@@ -6,9 +6,6 @@ public static class ScreenSprites
     /// <summary>The chest as a skeleton and its closed picture; "UI/Chest/open" is its open one.</summary>
     public const string Chest = "UI/Chest";
 
-    /// <summary>A ribbon banner behind a popup's title (stretches sideways).</summary>
-    public const string Ribbon = "UI/Ribbon";
-
     /// <summary>A soft golden burst of rays behind stars and the chest.</summary>
     public const string Rays = "UI/Rays";
 

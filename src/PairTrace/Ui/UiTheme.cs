@@ -119,9 +119,6 @@ public static class UiTheme
     /// <summary>Captions and second lines on those cards.</summary>
     public static readonly Color InkWarmSoft = new(0.5f, 0.36f, 0.24f);
 
-    /// <summary>The edge round the white title on a red ribbon.</summary>
-    public static readonly Color RibbonOutline = new(0.45f, 0.08f, 0.12f, 0.7f);
-
     /// <summary>The gold of the chest's heading, and its edge.</summary>
     public static readonly Color ChestGold = new(1f, 0.9f, 0.45f);
 
@@ -140,9 +137,6 @@ public static class UiTheme
     public static readonly Color CardVeil = new(1f, 1f, 1f, 0.85f);
 
     public static readonly Color CardVeilLight = new(1f, 1f, 1f, 0.55f);
-
-    /// <summary>A white heading on a red ribbon.</summary>
-    public static readonly TextStyle RibbonTitle = new(50, Color.White, Bold: true, OutlineWidth: 3f, OutlineColor: RibbonOutline);
 
     /// <summary>A line on a card of the level's end; its figures are set off by rich-text tags.</summary>
     public static readonly TextStyle OutcomeLine = new(40, InkWarm);
