@@ -23,7 +23,6 @@ public class LoseWindowTests
         Assert.True(IsCream(Canvas(midway, 170, 288)), $"Home shows during the countdown: {Canvas(midway, 170, 288)}.");
 
         Assert.Contains("Countdown completed", File.ReadAllText(Path.Combine(afterData, "log.txt")));
-        Assert.Equal(0, OrangePixels(after, 300, 660, 420, 780));
         var off = Canvas(after, 260, 542);
         Assert.True(Math.Abs(off.Red - off.Blue) < 40 && off.Green < 230, $"More time is not switched off: {off}.");
         var home = Canvas(after, 140, 300);

@@ -40,6 +40,9 @@ public sealed class LosePopup : Component
     /// <summary>Why the level was lost, under the title.</summary>
     public Text reasonText = null!;
 
+    /// <summary>Shown in the ring in place of the countdown once it is over.</summary>
+    public SceneObject timeUp = null!;
+
     private Action? _showInterInLose;
 
     public void InitUI(int score)
@@ -70,6 +73,7 @@ public sealed class LosePopup : Component
     public void StartCountdown(int startValue, int endValue, float duration, Action? callBack)
     {
         counterTxt.Object.SetActive(true);
+        timeUp.SetActive(false);
         homeButton.Object.SetActive(false);
         adButton.Object.SetActive(false);
         circleCounter.TweenFill(0f, duration);
@@ -84,6 +88,7 @@ public sealed class LosePopup : Component
                     moreTimeButton.GetComponent<Image>()!.Sprite = getMoreTimeOffSprite;
                 moreTimeButton.Interactable = false;
                 counterTxt.Object.SetActive(false);
+                timeUp.SetActive(true);
                 homeButton.Object.SetActive(true);
                 adButton.Object.SetActive(true);
                 callBack?.Invoke();

@@ -34,6 +34,9 @@ public static class LosePopupBuilder
         popup.circleCounter = Picture(Fill(ring, "Fill"), ScreenSprites.Ring);
         popup.circleCounter.FillMethod = FillMethod.Radial360;
         popup.counterTxt = Label(Fill(ring, "Counter", 40), "10", UiTheme.Countdown, oneLine: true);
+        popup.timeUp = Node(ring, "TimeUp", Vector2.Zero, new Vector2(170, 170));
+        Label(Node(popup.timeUp, "Text", new Vector2(0, -4), new Vector2(150, 100)), "Time's up", UiTheme.OutcomeMessage.WithSize(38) with { Color = UiTheme.CountdownInk });
+        popup.timeUp.SetActive(false);
 
         popup.moreTimeButton = IconButton(overlay, card, "MoreTime", new Vector2(0, -118), new Vector2(420, 104), SpriteNames.ButtonGreen, ScreenSprites.IconClock, "More time");
         popup.getMoreTimeOffSprite = Sprite(card, SpriteNames.ButtonGrey);

@@ -18,6 +18,7 @@ public class LosePopupTests
         host.LoseOnTime(game);
         var popup = game.losePopup;
         Assert.Equal("10", popup.counterTxt.Content);
+        Assert.False(popup.timeUp.ActiveSelf);
 
         Assert.Equal("Level : <size=120%><b>1</b></size>", popup.levelTxt.Content);
         Assert.Equal("Time ran out", popup.reasonText.Content);
@@ -40,6 +41,7 @@ public class LosePopupTests
         Assert.Equal(1, host.Log.Count("Countdown completed"));
         Assert.Equal(0, SessionPref.GetCurrentStar());
         Assert.False(popup.counterTxt.Object.ActiveSelf);
+        Assert.True(popup.timeUp.ActiveSelf);
         Assert.True(popup.homeButton.Object.ActiveSelf);
         Assert.True(popup.adButton.Object.ActiveSelf);
         Assert.False(popup.moreTimeButton.Interactable);
