@@ -31,6 +31,7 @@ public sealed class DesktopHost : IDisposable
     private readonly FrameRenderer _renderer;
     private readonly InputBridge _input;
     private InputScript? _script;
+    private Task<string?> _artSaved = Task.FromResult<string?>(null);
     private ErrorScreen? _error;
     private bool _showGui;
 
@@ -51,8 +52,8 @@ public sealed class DesktopHost : IDisposable
         _input = new InputBridge(Runtime.Input);
 
         _window = new GameWindow(options.Window, options.Fullscreen, frameCap: !options.FixedStep);
-        var regularFont = FontSet.FindFont("sans");
-        var boldFont = FontSet.FindFont("sans:bold");
+        var regularFont = FontConfig.Match("sans");
+        var boldFont = FontConfig.Match("sans:bold");
         _renderer = new FrameRenderer(new FontSet(log, regularFont, boldFont), log);
         if (log.FileError is not null)
             Notice.Show($"The log can't be written to {log.FilePath}.");
@@ -102,6 +103,8 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        if (_artSaved.Result is { } cacheError)
+            _log.Warning($"The art cache could not be written ({cacheError}); the art is painted again at the next start.");
         _renderer.Dispose();
         _window.Dispose();
         (_network as IDisposable)?.Dispose();
@@ -109,11 +112,16 @@ public sealed class DesktopHost : IDisposable
 
     private void GenerateArt(string? titleFontPath)
     {
-        using var typeface = (titleFontPath is null ? null : SKTypeface.FromFile(titleFontPath)) ?? SKTypeface.Default;
+        // The title font is opened only when a sprite is painted: a start from the cache needs no painting library.
+        var typeface = new Lazy<SKTypeface>(() => (titleFontPath is null ? null : SKTypeface.FromFile(titleFontPath)) ?? SKTypeface.Default);
         var art = ArtLibrary.All(typeface);
-        var atlas = AtlasBuilder.Build(art, Runtime.Platform.Resources, out var milliseconds);
-        _renderer.UseAtlas(atlas);
-        _log.Info($"Generated {art.Count} sprites into a {atlas.Width}x{atlas.Height} atlas in {milliseconds:0} ms.");
+        var build = AtlasBuilder.Build(art, Runtime.Platform.Resources, new ArtCache(ArtCache.DefaultFolder()), ArtCache.KeyFor(titleFontPath));
+        if (typeface.IsValueCreated)
+            typeface.Value.Dispose();
+        _artSaved = build.Saved;
+        _renderer.UseAtlas(build.Atlas);
+        var how = build.FromCache ? "Read" : "Painted";
+        _log.Info($"{how} {art.Count} sprites into a {build.Atlas.Width}x{build.Atlas.Height} atlas in {build.Milliseconds:0} ms.");
     }
 
     private void Boot()

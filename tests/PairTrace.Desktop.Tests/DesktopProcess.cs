@@ -8,15 +8,22 @@ public static class DesktopProcess
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
+    /// <summary>The cache folder of every program these tests start: never the user's own, shared within one test run so the art is painted once.</summary>
+    public static readonly string CacheHome = Path.Combine(Path.GetTempPath(), "pair-trace-tests", "cache-" + Environment.ProcessId);
+
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>The outcome of one run.</summary>
     public sealed record Result(int ExitCode, string StandardError, string DataDirectory);
 
     /// <summary>Runs the program with <paramref name="arguments"/>; fails the test when it does not exit within <see cref="Timeout"/>.</summary>
-    public static Result Run(params string[] arguments)
+    public static Result Run(params string[] arguments) => RunWithCache(CacheHome, arguments);
+
+    /// <summary>Runs the program with <paramref name="arguments"/> and <paramref name="cacheHome"/> as its XDG cache folder.</summary>
+    public static Result RunWithCache(string cacheHome, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        start.Environment["XDG_CACHE_HOME"] = cacheHome;
         start.ArgumentList.Add(ProgramPath());
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);

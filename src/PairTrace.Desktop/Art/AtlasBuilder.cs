@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using PairTrace.Engine.Platform;
 using Sprite = PairTrace.Engine.UI.Sprite;
 using Raylib_cs;
@@ -9,9 +10,10 @@ using Image = Raylib_cs.Image;
 namespace PairTrace.Desktop.Art;
 
 /// <summary>
-/// Paints every sprite of the art library once, at start-up, into one atlas texture, and registers each as a
-/// <see cref="Sprite"/> under its name. Sprites are packed on shelves, tallest first, with transparent gaps so
-/// filtering never mixes neighbours.
+/// Puts every sprite of the art library into one atlas texture and registers each as a <see cref="Sprite"/> under
+/// its name. Sprites are packed on shelves, tallest first, with transparent gaps so filtering never mixes
+/// neighbours. The pixels come from the <see cref="ArtCache"/> when it holds this art; otherwise every sprite is
+/// painted, on all cores, and the cache is written in the background.
 /// </summary>
 internal static class AtlasBuilder
 {
@@ -19,8 +21,8 @@ internal static class AtlasBuilder
     private const int Gap = 4;
     private const int WhiteSize = 8;
 
-    /// <summary>Builds the atlas and registers its sprites in <paramref name="resources"/>; <paramref name="milliseconds"/> is the time it took.</summary>
-    public static unsafe SpriteAtlas Build(IReadOnlyList<SpriteArt> art, ResourceRegistry resources, out double milliseconds)
+    /// <summary>Builds the atlas of <paramref name="art"/>, whose pixels <paramref name="key"/> names in <paramref name="cache"/>, and registers its sprites in <paramref name="resources"/>.</summary>
+    public static unsafe AtlasBuild Build(IReadOnlyList<SpriteArt> art, ResourceRegistry resources, ArtCache cache, string key)
     {
         var watch = Stopwatch.StartNew();
         var order = new List<SpriteArt>(art);
@@ -49,27 +51,81 @@ internal static class AtlasBuilder
         // The height grows in steps of 256 rows rather than to a power of two: the 120 tile pictures need about
         // 2800 rows, and a 4096-row atlas would clear and upload a third more pixels for nothing.
         var height = (y + shelf + Gap + 255) / 256 * 256;
-        using var bitmap = new SKBitmap(new SKImageInfo(AtlasWidth, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
+        var size = (nuint)AtlasWidth * (nuint)height * 4;
+        var pixels = (byte*)NativeMemory.Alloc(size);
+        var saved = Task.FromResult<string?>(null);
+        try
         {
-            canvas.Clear(SKColors.Transparent);
-            using (var white = new SKPaint { Color = SKColors.White })
-                canvas.DrawRect(new SKRect(Gap, Gap, Gap + WhiteSize, Gap + WhiteSize), white);
-            foreach (var sprite in order)
+            var span = new Span<byte>(pixels, (int)size);
+            var fromCache = cache.TryLoad(key, AtlasWidth, height, span);
+            if (!fromCache)
+            {
+                // A file that failed its checks may have left its pixels behind.
+                span.Clear();
+                Paint(order, places, pixels);
+            }
+            var texture = Upload(pixels, height);
+            if (!fromCache)
+            {
+                var owned = (IntPtr)pixels;
+                pixels = null;
+                saved = Task.Run(() =>
+                {
+                    try
+                    {
+                        return cache.Save(key, AtlasWidth, height, new ReadOnlySpan<byte>((byte*)owned, (int)size));
+                    }
+                    finally
+                    {
+                        NativeMemory.Free((byte*)owned);
+                    }
+                });
+            }
+
+            var regions = new Dictionary<string, AtlasRegion>(StringComparer.Ordinal);
+            foreach (var sprite in art)
             {
                 var (px, py) = places[sprite];
-                canvas.Save();
-                canvas.ClipRect(new SKRect(px, py, px + PixelWidth(sprite), py + PixelHeight(sprite)));
-                canvas.Translate(px, py);
-                canvas.Scale(sprite.PixelsPerUnit);
-                sprite.Paint(canvas, new SKRect(0, 0, sprite.Width, sprite.Height));
-                canvas.Restore();
+                regions[sprite.Name] = Region(px, py, PixelWidth(sprite), PixelHeight(sprite), height, new Vector2(sprite.Width, sprite.Height));
+                resources.Add(sprite.Name, new Sprite(sprite.Name, sprite.Border));
             }
-        }
 
+            // The white block is sampled well inside its edges.
+            var whiteRegion = Region(Gap + 2, Gap + 2, WhiteSize - 4, WhiteSize - 4, height, Vector2.One);
+            return new AtlasBuild(new SpriteAtlas(texture, regions, whiteRegion), fromCache, watch.Elapsed.TotalMilliseconds, saved);
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
+        }
+    }
+
+    // Each sprite is painted through its own surface over its own part of the atlas, so the sprites can be painted at once.
+    private static unsafe void Paint(List<SpriteArt> order, Dictionary<SpriteArt, (int X, int Y)> places, byte* pixels)
+    {
+        const int rowBytes = AtlasWidth * 4;
+        for (var row = Gap; row < Gap + WhiteSize; row++)
+            new Span<byte>(pixels + row * rowBytes + Gap * 4, WhiteSize * 4).Fill(255);
+        var origin = (IntPtr)pixels;
+        Parallel.For(0, order.Count, i =>
+        {
+            var sprite = order[i];
+            var (px, py) = places[sprite];
+            var info = new SKImageInfo(PixelWidth(sprite), PixelHeight(sprite), SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info, origin + py * rowBytes + px * 4, rowBytes)
+                ?? throw new InvalidOperationException($"No drawing surface could be made for sprite '{sprite.Name}'.");
+            var canvas = surface.Canvas;
+            canvas.Scale(sprite.PixelsPerUnit);
+            sprite.Paint(canvas, new SKRect(0, 0, sprite.Width, sprite.Height));
+            canvas.Flush();
+        });
+    }
+
+    private static unsafe Texture2D Upload(byte* pixels, int height)
+    {
         var image = new Image
         {
-            Data = (void*)bitmap.GetPixels(),
+            Data = pixels,
             Width = AtlasWidth,
             Height = height,
             Mipmaps = 1,
@@ -79,19 +135,7 @@ internal static class AtlasBuilder
         if (texture.Id == 0)
             throw new InvalidOperationException("The sprite atlas could not be uploaded to the GPU; check that the window opened with an OpenGL context.");
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-
-        var regions = new Dictionary<string, AtlasRegion>(StringComparer.Ordinal);
-        foreach (var sprite in art)
-        {
-            var (px, py) = places[sprite];
-            regions[sprite.Name] = Region(px, py, PixelWidth(sprite), PixelHeight(sprite), height, new Vector2(sprite.Width, sprite.Height));
-            resources.Add(sprite.Name, new Sprite(sprite.Name, sprite.Border));
-        }
-
-        // The white block is sampled well inside its edges.
-        var whiteRegion = Region(Gap + 2, Gap + 2, WhiteSize - 4, WhiteSize - 4, height, Vector2.One);
-        milliseconds = watch.Elapsed.TotalMilliseconds;
-        return new SpriteAtlas(texture, regions, whiteRegion);
+        return texture;
     }
 
     // Texture coordinates sit half a pixel inside the sprite, so an opaque sprite's edge never blends with the gap.
@@ -102,3 +146,6 @@ internal static class AtlasBuilder
 
     private static int PixelHeight(SpriteArt sprite) => (int)MathF.Ceiling(sprite.Height * sprite.PixelsPerUnit);
 }
+
+/// <summary>A built atlas: whether its pixels came from the cache, how long it took, and the cache's writing (its failure message, or null).</summary>
+internal sealed record AtlasBuild(SpriteAtlas Atlas, bool FromCache, double Milliseconds, Task<string?> Saved);

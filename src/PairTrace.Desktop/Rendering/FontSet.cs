@@ -1,11 +1,10 @@
-using System.Diagnostics;
 using PairTrace.Engine.Platform;
 using Raylib_cs;
 
 namespace PairTrace.Desktop.Rendering;
 
 /// <summary>
-/// The text fonts: the system's sans-serif TrueType font and its bold face, found through fontconfig and loaded
+/// The text fonts: the system's sans-serif TrueType font and its bold face, found through fontconfig (<see cref="FontConfig"/>) and loaded
 /// large with smooth filtering. Without a system font, Raylib's built-in font stands in (with a warning), and bold
 /// is drawn by drawing each glyph twice, slightly apart.
 /// </summary>
@@ -17,13 +16,16 @@ internal sealed unsafe class FontSet : IGlyphMetrics, IDisposable
     /// <summary>How far the second pass of a synthetic bold is shifted, in units of the font size.</summary>
     public const float SyntheticBoldOffset = 0.045f;
 
+    // Raylib's own padding around each glyph in its atlas.
+    private const int GlyphPadding = 4;
+
     private readonly Font _regular;
     private readonly Font _bold;
     private readonly bool _ownsRegular;
     private readonly bool _ownsBold;
 
     /// <param name="log">Where a missing font is reported.</param>
-    /// <param name="regularPath">The regular face's file (see <see cref="FindFont"/>), or null.</param>
+    /// <param name="regularPath">The regular face's file (see <see cref="FontConfig.Match"/>), or null.</param>
     /// <param name="boldPath">The bold face's file, or null.</param>
     public FontSet(ILog log, string? regularPath, string? boldPath)
     {
@@ -39,8 +41,10 @@ internal sealed unsafe class FontSet : IGlyphMetrics, IDisposable
         HasBoldFace = _ownsBold;
         if (!HasBoldFace)
             _bold = _regular;
-        RegularTexture = new TextureRef(_regular.Texture.Id, TextureAlpha.Straight);
-        BoldTexture = new TextureRef(_bold.Texture.Id, TextureAlpha.Straight);
+        // Raylib's built-in font keeps plain alpha.
+        var alpha = _ownsRegular ? TextureAlpha.Premultiplied : TextureAlpha.Straight;
+        RegularTexture = new TextureRef(_regular.Texture.Id, alpha);
+        BoldTexture = new TextureRef(_bold.Texture.Id, alpha);
     }
 
     /// <summary>True when a real bold face is loaded; otherwise bold is synthesised.</summary>
@@ -75,39 +79,55 @@ internal sealed unsafe class FontSet : IGlyphMetrics, IDisposable
             Raylib.UnloadFont(_regular);
     }
 
-    /// <summary>The file fontconfig picks for <paramref name="pattern"/>, or null when there is no fontconfig or no such font.</summary>
-    public static string? FindFont(string pattern)
-    {
-        try
-        {
-            using var process = Process.Start(new ProcessStartInfo("fc-match", ["-f", "%{file}", pattern])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            });
-            if (process is null)
-                return null;
-            var path = process.StandardOutput.ReadToEnd().Trim();
-            process.WaitForExit(5000);
-            return process.ExitCode == 0 && path.Length > 0 && File.Exists(path) ? path : null;
-        }
-        catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or IOException or InvalidOperationException)
-        {
-            return null;
-        }
-    }
-
     private static (Font Font, bool Loaded) Load(string? path, int[] codepoints)
     {
         if (path is null || !path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) && !path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
             return (default, false);
-        var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
-        if (font.GlyphCount <= 0 || font.Texture.Id == 0)
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
             return (default, false);
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        }
+
+        // As Raylib's LoadFontEx, but with the atlas's pixels prepared before they go to the GPU.
+        var font = new Font { BaseSize = LoadSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding };
+        fixed (byte* data = file)
+        fixed (int* points = codepoints)
+            font.Glyphs = Raylib.LoadFontData(data, file.Length, LoadSize, points, codepoints.Length, FontType.Default);
+        if (font.Glyphs == null)
+            return (default, false);
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codepoints.Length, LoadSize, GlyphPadding, 0);
+        font.Recs = recs;
+        Premultiply(atlas);
+        // Mipmaps made here: the GPU driver would first compile a program to make them.
+        Raylib.ImageMipmaps(&atlas);
+        font.Texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        if (font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            return (default, false);
+        }
+
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return (font, true);
+    }
+
+    /// <summary>
+    /// The atlas's glyphs are white with their coverage as alpha; as grey-and-alpha pixels premultiplied, the grey is
+    /// the coverage too. Text is then drawn with the sprite atlas's blend mode, so switching between them keeps the batch.
+    /// </summary>
+    private static void Premultiply(Image atlas)
+    {
+        var pixels = (byte*)atlas.Data;
+        var count = atlas.Width * atlas.Height;
+        for (var i = 0; i < count; i++)
+            pixels[2 * i] = pixels[2 * i + 1];
     }
 
     /// <summary>Printable ASCII, Latin-1, Latin Extended-A and the punctuation and symbols the game's texts use.</summary>
