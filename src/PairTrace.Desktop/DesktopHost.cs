@@ -213,6 +213,8 @@ public sealed class DesktopHost : IDisposable
                 break;
         }
 
+        if (_options.Overdraw && frames > 0)
+            Console.WriteLine($"overdraw {_renderer.CoveredPixels / frames / (_window.Width * _window.Height):0.00}");
         return exitCode;
     }
 

@@ -116,6 +116,11 @@ public sealed class HostCommandLine
         Description = "Show every tile picture of every picture set on one sheet instead of the game.",
     };
 
+    private readonly Option<bool> _overdraw = new("--overdraw")
+    {
+        Description = "At exit, print 'overdraw X': the pixels drawn per frame over the window's pixels, on average.",
+    };
+
     /// <summary>The root command; <paramref name="run"/> gets the options when they are valid and returns the exit code.</summary>
     public RootCommand BuildCommand(Func<HostOptions, int> run)
     {
@@ -127,7 +132,7 @@ public sealed class HostCommandLine
 
         var root = new RootCommand("Pair Trace, a tile-connecting puzzle game.")
         {
-            _dataDir, _seed, _window, _fullscreen, _offline, _online, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _autoplay, _script, _tileSheet,
+            _dataDir, _seed, _window, _fullscreen, _offline, _online, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _autoplay, _script, _tileSheet, _overdraw,
         };
         root.Validators.Add(result =>
         {
@@ -161,5 +166,6 @@ public sealed class HostCommandLine
         Autoplay = parseResult.GetValue(_autoplay),
         Script = parseResult.GetValue(_script) is { } script ? Path.GetFullPath(script) : null,
         TileSheet = parseResult.GetValue(_tileSheet),
+        Overdraw = parseResult.GetValue(_overdraw),
     };
 }

@@ -53,4 +53,7 @@ public sealed record HostOptions
 
     /// <summary>Show every tile picture of every set on one sheet instead of starting the game.</summary>
     public bool TileSheet { get; init; }
+
+    /// <summary>At exit, print the pixels drawn per frame over the window's pixels (a benchmark's figure).</summary>
+    public bool Overdraw { get; init; }
 }
