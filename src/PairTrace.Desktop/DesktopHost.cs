@@ -51,22 +51,23 @@ public sealed class DesktopHost : IDisposable
         Runtime = new Runtime(platform);
         _input = new InputBridge(Runtime.Input);
 
-        _window = new GameWindow(options.Window, options.Fullscreen, frameCap: !options.FixedStep);
-        var regularFont = FontConfig.Match("sans");
-        var boldFont = FontConfig.Match("sans:bold");
-        _renderer = new FrameRenderer(new FontSet(log, regularFont, boldFont), log);
         if (log.FileError is not null)
             Notice.Show($"The log can't be written to {log.FilePath}.");
         store.WriteFailed += message => Notice.Show(message, 8f);
-        Guard("generating the art", () => GenerateArt(boldFont ?? regularFont));
-        if (_error is null)
-            Guard("starting the game", Boot);
+
+        // What needs no window (the fonts, the art's pixels, the game's first scene) is made while the window opens.
+        var offWindow = Task.Run(PrepareOffWindow);
+        _window = new GameWindow(options.Window, options.Fullscreen, frameCap: !options.FixedStep);
+        var (regular, bold, atlas) = offWindow.GetAwaiter().GetResult();
+        _renderer = new FrameRenderer(new FontSet(log, regular, bold), Notice, log);
+        if (atlas is not null)
+            Guard("generating the art", () => UseAtlas(atlas));
     }
 
     public Runtime Runtime { get; }
 
     /// <summary>The banner for messages to the player.</summary>
-    public HostNotice Notice => _renderer.Notice;
+    public HostNotice Notice { get; } = new();
 
     /// <summary>The component drawers; register drawers for new kinds of components here.</summary>
     public ComponentDrawers Drawers => _renderer.Drawers;
@@ -110,18 +111,41 @@ public sealed class DesktopHost : IDisposable
         (_network as IDisposable)?.Dispose();
     }
 
-    private void GenerateArt(string? titleFontPath)
+    private (PreparedFont? Regular, PreparedFont? Bold, PreparedAtlas? Atlas) PrepareOffWindow()
     {
+        // Three at once: the fonts (found, then rasterised), the art's pixels (once the title font is known), and the
+        // game's first scene (once the sprites are named).
+        var files = Task.Run(() => (Regular: FontConfig.Match("sans"), Bold: FontConfig.Match("sans:bold")));
+        var fonts = Task.Run(() => (PreparedFont.Prepare(files.Result.Regular), PreparedFont.Prepare(files.Result.Bold)));
+        var titleFont = new Lazy<string?>(() => files.Result.Bold ?? files.Result.Regular);
         // The title font is opened only when a sprite is painted: a start from the cache needs no painting library.
-        var typeface = new Lazy<SKTypeface>(() => (titleFontPath is null ? null : SKTypeface.FromFile(titleFontPath)) ?? SKTypeface.Default);
-        var art = ArtLibrary.All(typeface);
-        var build = AtlasBuilder.Build(art, Runtime.Platform.Resources, new ArtCache(ArtCache.DefaultFolder()), ArtCache.KeyFor(titleFontPath));
+        var typeface = new Lazy<SKTypeface>(() => (titleFont.Value is { } path ? SKTypeface.FromFile(path) : null) ?? SKTypeface.Default);
+        PreparedAtlas? atlas = null;
+        Guard("generating the art", () => atlas = AtlasBuilder.Layout(ArtLibrary.All(typeface), Runtime.Platform.Resources));
+        var filled = false;
+        var pixels = Task.Run(() => Guard("generating the art", () =>
+        {
+            atlas?.Fill(new ArtCache(ArtCache.DefaultFolder()), ArtCache.KeyFor(titleFont.Value));
+            filled = atlas is not null;
+        }));
+        if (_error is null)
+            Guard("starting the game", Boot);
+        pixels.GetAwaiter().GetResult();
         if (typeface.IsValueCreated)
             typeface.Value.Dispose();
+        if (!filled)
+            atlas?.Dispose();
+        var (regular, bold) = fonts.GetAwaiter().GetResult();
+        return (regular, bold, filled ? atlas : null);
+    }
+
+    private void UseAtlas(PreparedAtlas prepared)
+    {
+        var build = prepared.Upload();
         _artSaved = build.Saved;
         _renderer.UseAtlas(build.Atlas);
         var how = build.FromCache ? "Read" : "Painted";
-        _log.Info($"{how} {art.Count} sprites into a {build.Atlas.Width}x{build.Atlas.Height} atlas in {build.Milliseconds:0} ms.");
+        _log.Info($"{how} {build.Atlas.Count} sprites into a {build.Atlas.Width}x{build.Atlas.Height} atlas in {build.Milliseconds:0} ms.");
     }
 
     private void Boot()

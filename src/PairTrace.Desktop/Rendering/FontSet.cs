@@ -16,28 +16,24 @@ internal sealed unsafe class FontSet : IGlyphMetrics, IDisposable
     /// <summary>How far the second pass of a synthetic bold is shifted, in units of the font size.</summary>
     public const float SyntheticBoldOffset = 0.045f;
 
-    // Raylib's own padding around each glyph in its atlas.
-    private const int GlyphPadding = 4;
-
     private readonly Font _regular;
     private readonly Font _bold;
     private readonly bool _ownsRegular;
     private readonly bool _ownsBold;
 
     /// <param name="log">Where a missing font is reported.</param>
-    /// <param name="regularPath">The regular face's file (see <see cref="FontConfig.Match"/>), or null.</param>
-    /// <param name="boldPath">The bold face's file, or null.</param>
-    public FontSet(ILog log, string? regularPath, string? boldPath)
+    /// <param name="regular">The regular face (see <see cref="FontConfig.Match"/> and <see cref="PreparedFont.Prepare"/>), or null.</param>
+    /// <param name="bold">The bold face, or null.</param>
+    public FontSet(ILog log, PreparedFont? regular, PreparedFont? bold)
     {
-        var codepoints = Codepoints();
-        (_regular, _ownsRegular) = Load(regularPath, codepoints);
+        (_regular, _ownsRegular) = Upload(regular);
         if (!_ownsRegular)
         {
             log.Warning("No system TrueType font was found (fc-match sans); text uses Raylib's built-in font.");
             _regular = Raylib.GetFontDefault();
         }
 
-        (_bold, _ownsBold) = _ownsRegular ? Load(boldPath, codepoints) : (default, false);
+        (_bold, _ownsBold) = _ownsRegular ? Upload(bold) : (default, false);
         HasBoldFace = _ownsBold;
         if (!HasBoldFace)
             _bold = _regular;
@@ -71,6 +67,9 @@ internal sealed unsafe class FontSet : IGlyphMetrics, IDisposable
         return width / font.BaseSize + (bold && !HasBoldFace ? SyntheticBoldOffset : 0f);
     }
 
+    private static (Font Font, bool Loaded) Upload(PreparedFont? face) =>
+        face?.Upload() is { } font ? (font, true) : (default, false);
+
     public void Dispose()
     {
         if (_ownsBold)
@@ -79,66 +78,4 @@ internal sealed unsafe class FontSet : IGlyphMetrics, IDisposable
             Raylib.UnloadFont(_regular);
     }
 
-    private static (Font Font, bool Loaded) Load(string? path, int[] codepoints)
-    {
-        if (path is null || !path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) && !path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
-            return (default, false);
-        byte[] file;
-        try
-        {
-            file = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            return (default, false);
-        }
-
-        // As Raylib's LoadFontEx, but with the atlas's pixels prepared before they go to the GPU.
-        var font = new Font { BaseSize = LoadSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding };
-        fixed (byte* data = file)
-        fixed (int* points = codepoints)
-            font.Glyphs = Raylib.LoadFontData(data, file.Length, LoadSize, points, codepoints.Length, FontType.Default);
-        if (font.Glyphs == null)
-            return (default, false);
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codepoints.Length, LoadSize, GlyphPadding, 0);
-        font.Recs = recs;
-        Premultiply(atlas);
-        // Mipmaps made here: the GPU driver would first compile a program to make them.
-        Raylib.ImageMipmaps(&atlas);
-        font.Texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        if (font.Texture.Id == 0)
-        {
-            Raylib.UnloadFont(font);
-            return (default, false);
-        }
-
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return (font, true);
-    }
-
-    /// <summary>
-    /// The atlas's glyphs are white with their coverage as alpha; as grey-and-alpha pixels premultiplied, the grey is
-    /// the coverage too. Text is then drawn with the sprite atlas's blend mode, so switching between them keeps the batch.
-    /// </summary>
-    private static void Premultiply(Image atlas)
-    {
-        var pixels = (byte*)atlas.Data;
-        var count = atlas.Width * atlas.Height;
-        for (var i = 0; i < count; i++)
-            pixels[2 * i] = pixels[2 * i + 1];
-    }
-
-    /// <summary>Printable ASCII, Latin-1, Latin Extended-A and the punctuation and symbols the game's texts use.</summary>
-    private static int[] Codepoints()
-    {
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++)
-            list.Add(c);
-        for (var c = 160; c < 384; c++)
-            list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2606, 0x2665, 0x2713, 0x2715]);
-        return [.. list];
-    }
 }

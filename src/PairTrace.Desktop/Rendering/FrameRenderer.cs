@@ -23,8 +23,9 @@ internal sealed class FrameRenderer : IDisposable
     private readonly ILog _log;
     private readonly TextDrawer _texts;
 
-    public FrameRenderer(FontSet fonts, ILog log)
+    public FrameRenderer(FontSet fonts, HostNotice notice, ILog log)
     {
+        Notice = notice;
         Fonts = fonts;
         Layouter = new TextLayouter(fonts);
         Painter = new TextPainter(fonts, _batch);
@@ -46,7 +47,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public SceneRenderer Scene { get; }
 
-    public HostNotice Notice { get; } = new();
+    public HostNotice Notice { get; }
 
     public SpriteAtlas? Atlas { get; private set; }
 
