@@ -17,15 +17,36 @@ internal sealed class WindowRuns : IDisposable
 
     /// <summary>Runs the game with <paramref name="cacheHome"/> as its cache folder and a fresh data folder; returns the seconds it ran and its standard output.</summary>
     public (double Seconds, string Output) Game(string cacheHome, params string[] arguments) =>
-        Time("PairTrace.Desktop.dll", cacheHome, ["--data-dir", NewFolder("data"), "--online", "--fixed-step", "--seed", "1", .. arguments]);
+        Time(GameProgram(), cacheHome, ["--data-dir", NewFolder("data"), "--online", "--fixed-step", "--seed", "1", .. arguments]);
 
     /// <summary>Runs the bare program; returns the seconds it ran.</summary>
-    public double Bare(params string[] arguments) => Time("PairTrace.BareWindow.dll", NewFolder("cache"), arguments).Seconds;
+    public double Bare(params string[] arguments) =>
+        Time(Path.Combine(AppContext.BaseDirectory, "PairTrace.BareWindow.dll"), NewFolder("cache"), arguments).Seconds;
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    /// <summary>
+    /// The game as <c>dotnet run</c> starts it: its own project's build output (compiled ahead of time there), else the
+    /// copy beside the benchmarks.
+    /// </summary>
+    private static string GameProgram()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory);
+        var configuration = here.Parent?.Name ?? "Release";
+        for (var root = here; root is not null; root = root.Parent)
+        {
+            var built = Path.Combine(root.FullName, "src", "PairTrace.Desktop", "bin", configuration, "net10.0", "PairTrace.Desktop.dll");
+            if (File.Exists(Path.Combine(root.FullName, "PairTrace.sln")) && File.Exists(built))
+                return built;
+        }
+
+        return Path.Combine(AppContext.BaseDirectory, "PairTrace.Desktop.dll");
+    }
 
     private (double Seconds, string Output) Time(string program, string cacheHome, string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
+        start.ArgumentList.Add(program);
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
         start.Environment["XDG_CACHE_HOME"] = cacheHome;
@@ -37,9 +58,7 @@ internal sealed class WindowRuns : IDisposable
         process.WaitForExit();
         var seconds = watch.Elapsed.TotalSeconds;
         if (process.ExitCode != 0)
-            throw new InvalidOperationException($"{program} {string.Join(' ', arguments)} exited with {process.ExitCode}:\n{errors.Result}");
+            throw new InvalidOperationException($"{Path.GetFileName(program)} {string.Join(' ', arguments)} exited with {process.ExitCode}:\n{errors.Result}");
         return (seconds, output.Result);
     }
-
-    public void Dispose() => _folder.Delete(recursive: true);
 }
