@@ -86,8 +86,8 @@ internal static class AtlasBuilder
     private static AtlasRegion Region(int x, int y, int w, int h, int atlasHeight, Vector2 size) =>
         new((x + 0.5f) / AtlasWidth, (y + 0.5f) / atlasHeight, (x + w - 0.5f) / AtlasWidth, (y + h - 0.5f) / atlasHeight, size);
 
-    private static int PixelWidth(SpriteArt sprite) => (int)MathF.Ceiling(sprite.Width * sprite.PixelsPerUnit);
+    public static int PixelWidth(SpriteArt sprite) => (int)MathF.Ceiling(sprite.Width * sprite.PixelsPerUnit);
 
-    private static int PixelHeight(SpriteArt sprite) => (int)MathF.Ceiling(sprite.Height * sprite.PixelsPerUnit);
+    public static int PixelHeight(SpriteArt sprite) => (int)MathF.Ceiling(sprite.Height * sprite.PixelsPerUnit);
 }
 

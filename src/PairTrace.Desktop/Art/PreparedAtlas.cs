@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -56,7 +57,49 @@ internal sealed unsafe class PreparedAtlas : IDisposable
             _save = (cache, key);
         }
 
+        TrimToContent();
         Milliseconds = watch.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Cuts each sprite's region to the rows and columns that hold a pixel, plus the one beyond that filtering
+    /// reaches from them, so that drawing skips the transparent margins (an idle tile border is mostly margin).
+    /// </summary>
+    private void TrimToContent()
+    {
+        var trimmed = new (string Name, AtlasRegion Region)[_places.Count];
+        Parallel.For(0, _places.Count, i =>
+        {
+            var (sprite, x, y) = _places[i];
+            var region = _regions[sprite.Name];
+            var (w, h) = (AtlasBuilder.PixelWidth(sprite), AtlasBuilder.PixelHeight(sprite));
+            int left = w, right = -1, top = h, bottom = -1;
+            for (var row = 0; row < h; row++)
+            {
+                var pixels = new ReadOnlySpan<uint>((uint*)_pixels + (long)(y + row) * Width + x, w);
+                var first = pixels.IndexOfAnyExcept(0u);
+                if (first < 0)
+                    continue;
+                left = Math.Min(left, first);
+                right = Math.Max(right, pixels.LastIndexOfAnyExcept(0u));
+                top = Math.Min(top, row);
+                bottom = row;
+            }
+
+            // Fractions from the lower-left corner, where texel i's centre is at i / (size - 1).
+            if (right >= 0 && w > 1 && h > 1)
+            {
+                region = region with
+                {
+                    ContentMin = new Vector2(Math.Max(0f, (left - 1f) / (w - 1)), Math.Max(0f, 1f - (bottom + 1f) / (h - 1))),
+                    ContentMax = new Vector2(Math.Min(1f, (right + 1f) / (w - 1)), Math.Min(1f, 1f - (top - 1f) / (h - 1))),
+                };
+            }
+
+            trimmed[i] = (sprite.Name, region);
+        });
+        foreach (var (name, region) in trimmed)
+            _regions[name] = region;
     }
 
     /// <summary>
