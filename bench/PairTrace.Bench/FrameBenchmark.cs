@@ -15,11 +15,8 @@ internal static class FrameBenchmark
 
     public static void Run()
     {
-        if (!WindowRuns.HasDisplay)
-        {
-            Console.Error.WriteLine("frame needs an X display: run it under xvfb-run -a.");
+        if (!WindowRuns.HasDisplay("frame"))
             return;
-        }
 
         using var runs = new WindowRuns();
         var cache = runs.NewFolder("cache");

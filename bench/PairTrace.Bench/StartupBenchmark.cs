@@ -10,11 +10,8 @@ internal static class StartupBenchmark
 
     public static void Run()
     {
-        if (!WindowRuns.HasDisplay)
-        {
-            Console.Error.WriteLine("startup needs an X display: run it under xvfb-run -a.");
+        if (!WindowRuns.HasDisplay("startup"))
             return;
-        }
 
         using var runs = new WindowRuns();
         var warmCache = runs.NewFolder("cache");

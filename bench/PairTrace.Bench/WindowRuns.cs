@@ -10,7 +10,14 @@ internal sealed class WindowRuns : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("pair-trace-window-bench-");
 
-    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    /// <summary>True when there is an X display to run on; otherwise says so for <paramref name="benchmark"/>.</summary>
+    public static bool HasDisplay(string benchmark)
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return true;
+        Console.Error.WriteLine($"{benchmark} needs an X display: run it under xvfb-run -a.");
+        return false;
+    }
 
     /// <summary>A folder of its own inside the run's temporary folder.</summary>
     public string NewFolder(string name) => Directory.CreateDirectory(Path.Combine(_folder.FullName, name + "-" + Guid.NewGuid().ToString("N"))).FullName;
