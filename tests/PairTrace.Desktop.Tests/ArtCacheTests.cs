@@ -19,9 +19,12 @@ public class ArtCacheTests
 
         Assert.Null(cache.Save(Key, Width, Height, pixels));
 
-        var read = new byte[pixels.Length];
-        Assert.True(cache.TryLoad(Key, Width, Height, read));
-        Assert.Equal(pixels, read);
+        using (var read = cache.Open(Key, Width, Height))
+        {
+            Assert.NotNull(read);
+            Assert.Equal(pixels, ArtCache.PixelsOf(read).ToArray());
+        }
+
         Assert.Equal([ArtCache.FileName], Directory.GetFiles(_folder).Select(Path.GetFileName));
     }
 
@@ -45,12 +48,12 @@ public class ArtCacheTests
         cache.Save(Key, Width, Height, pixels);
         spoil(cache.FilePath);
 
-        var read = new byte[pixels.Length];
-        Assert.False(cache.TryLoad(Key, Width, Height, read), damage);
+        Assert.True(cache.Open(Key, Width, Height) is null, damage);
 
         Assert.Null(cache.Save(Key, Width, Height, pixels));
-        Assert.True(cache.TryLoad(Key, Width, Height, read), damage);
-        Assert.Equal(pixels, read);
+        using var read = cache.Open(Key, Width, Height);
+        Assert.True(read is not null, damage);
+        Assert.Equal(pixels, ArtCache.PixelsOf(read).ToArray());
     }
 
     [Theory]
@@ -61,13 +64,13 @@ public class ArtCacheTests
         var cache = new ArtCache(_folder);
         cache.Save(Key, Width, Height, Pixels(seed: 1));
 
-        Assert.False(cache.TryLoad(key, width, height, new byte[Width * Height * 4]));
+        Assert.Null(cache.Open(key, width, height));
     }
 
     [Fact]
     public void A_missing_file_or_folder_is_a_miss()
     {
-        Assert.False(new ArtCache(_folder).TryLoad(Key, Width, Height, new byte[Width * Height * 4]));
+        Assert.Null(new ArtCache(_folder).Open(Key, Width, Height));
     }
 
     [Fact]
@@ -78,7 +81,7 @@ public class ArtCacheTests
         var cache = new ArtCache(Path.Combine(blocker, "pair-trace"));
 
         Assert.NotNull(cache.Save(Key, Width, Height, Pixels(seed: 2)));
-        Assert.False(cache.TryLoad(Key, Width, Height, new byte[Width * Height * 4]));
+        Assert.Null(cache.Open(Key, Width, Height));
     }
 
     [Fact]

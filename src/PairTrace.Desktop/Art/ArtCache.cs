@@ -51,24 +51,31 @@ internal sealed class ArtCache(string folder)
         return key.ToString();
     }
 
-    /// <summary>Fills <paramref name="pixels"/> from the file when it holds the atlas of <paramref name="key"/> at this size; false on any miss.</summary>
-    public bool TryLoad(string key, int width, int height, Span<byte> pixels)
+    /// <summary>The file's pixels when it holds the atlas of <paramref name="key"/> at this size, mapped into memory; null on any miss.</summary>
+    public unsafe CachedPixels? Open(string key, int width, int height)
     {
+        var length = HeaderSize + (long)width * height * 4;
+        CachedPixels? file = null;
         try
         {
-            using var file = File.OpenHandle(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (RandomAccess.GetLength(file) != HeaderSize + pixels.Length)
-                return false;
-            Span<byte> header = stackalloc byte[HeaderSize];
-            if (!ReadAll(file, header, 0) || !header.StartsWith(Header(key, width, height)))
-                return false;
-            return ReadAll(file, pixels, HeaderSize) && XxHash3.HashToUInt64(pixels) == BinaryPrimitives.ReadUInt64LittleEndian(header[^8..]);
+            if (!File.Exists(FilePath) || new FileInfo(FilePath).Length != length)
+                return null;
+            file = CachedPixels.Map(FilePath, length);
+            var header = new ReadOnlySpan<byte>(file.Start, HeaderSize);
+            var pixels = PixelsOf(file);
+            if (header.StartsWith(Header(key, width, height)) && XxHash3.HashToUInt64(pixels) == BinaryPrimitives.ReadUInt64LittleEndian(header[^8..]))
+                return file;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return false;
         }
+
+        file?.Dispose();
+        return null;
     }
+
+    /// <summary>The pixels of a file that <see cref="Open"/> gave.</summary>
+    public static unsafe ReadOnlySpan<byte> PixelsOf(CachedPixels file) => new(file.Start + HeaderSize, (int)(file.Length - HeaderSize));
 
     /// <summary>Writes the atlas of <paramref name="key"/>, replacing the file only once the new one is whole; returns why it failed, or null.</summary>
     public string? Save(string key, int width, int height, ReadOnlySpan<byte> pixels)
@@ -113,20 +120,6 @@ internal sealed class ArtCache(string folder)
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(40), width);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(44), height);
         return header;
-    }
-
-    private static bool ReadAll(Microsoft.Win32.SafeHandles.SafeFileHandle file, Span<byte> buffer, long offset)
-    {
-        while (buffer.Length > 0)
-        {
-            var read = RandomAccess.Read(file, buffer, offset);
-            if (read <= 0)
-                return false;
-            buffer = buffer[read..];
-            offset += read;
-        }
-
-        return true;
     }
 
     private static string Identity(Assembly assembly) => assembly.ManifestModule.ModuleVersionId.ToString("N");

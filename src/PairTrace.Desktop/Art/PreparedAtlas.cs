@@ -16,6 +16,7 @@ internal sealed unsafe class PreparedAtlas : IDisposable
     private readonly AtlasRegion _white;
     private readonly IReadOnlyList<(SpriteArt Sprite, int X, int Y)> _places;
     private byte* _pixels;
+    private CachedPixels? _cached;
     private (ArtCache Cache, string Key)? _save;
 
     public PreparedAtlas(int width, int height, Dictionary<string, AtlasRegion> regions, AtlasRegion white, IReadOnlyList<(SpriteArt Sprite, int X, int Y)> places)
@@ -48,11 +49,16 @@ internal sealed unsafe class PreparedAtlas : IDisposable
     public void Fill(ArtCache cache, string key)
     {
         var watch = Stopwatch.StartNew();
-        _pixels = (byte*)NativeMemory.Alloc((nuint)Length);
-        if (!cache.TryLoad(key, Width, Height, Pixels))
+        _cached = cache.Open(key, Width, Height);
+        if (_cached is not null)
         {
-            // A file that failed its checks may have left its pixels behind.
-            Pixels.Clear();
+            // The mapping lies outside the managed heap: fixed only takes its address.
+            fixed (byte* pixels = ArtCache.PixelsOf(_cached))
+                _pixels = pixels;
+        }
+        else
+        {
+            _pixels = (byte*)NativeMemory.AllocZeroed((nuint)Length);
             AtlasBuilder.Paint(_places, (IntPtr)_pixels);
             _save = (cache, key);
         }
@@ -140,7 +146,11 @@ internal sealed unsafe class PreparedAtlas : IDisposable
 
     public void Dispose()
     {
-        NativeMemory.Free(_pixels);
+        if (_cached is not null)
+            _cached.Dispose();
+        else
+            NativeMemory.Free(_pixels);
+        _cached = null;
         _pixels = null;
     }
 }
