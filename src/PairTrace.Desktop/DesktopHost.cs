@@ -115,8 +115,9 @@ public sealed class DesktopHost : IDisposable
     {
         // Three at once: the fonts (found, then rasterised), the art's pixels (once the title font is known), and the
         // game's first scene (once the sprites are named).
+        var cache = new ArtCache(ArtCache.DefaultFolder());
         var files = Task.Run(() => (Regular: FontConfig.Match("sans"), Bold: FontConfig.Match("sans:bold")));
-        var fonts = Task.Run(() => (PreparedFont.Prepare(files.Result.Regular), PreparedFont.Prepare(files.Result.Bold)));
+        var fonts = Task.Run(() => (PreparedFont.Prepare(files.Result.Regular, cache, "font-regular.bin"), PreparedFont.Prepare(files.Result.Bold, cache, "font-bold.bin")));
         var titleFont = new Lazy<string?>(() => files.Result.Bold ?? files.Result.Regular);
         // The title font is opened only when a sprite is painted: a start from the cache needs no painting library.
         var typeface = new Lazy<SKTypeface>(() => (titleFont.Value is { } path ? SKTypeface.FromFile(path) : null) ?? SKTypeface.Default);
@@ -125,7 +126,7 @@ public sealed class DesktopHost : IDisposable
         var filled = false;
         var pixels = Task.Run(() => Guard("generating the art", () =>
         {
-            atlas?.Fill(new ArtCache(ArtCache.DefaultFolder()), ArtCache.KeyFor(titleFont.Value));
+            atlas?.Fill(cache, ArtCache.Identity(titleFont.Value, typeof(ArtLibrary), typeof(Ui.SpriteNames), typeof(SKCanvas)));
             filled = atlas is not null;
         }));
         if (_error is null)

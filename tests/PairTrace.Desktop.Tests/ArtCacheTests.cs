@@ -2,12 +2,12 @@ using PairTrace.Desktop.Art;
 
 namespace PairTrace.Desktop.Tests;
 
-/// <summary>The painted atlas kept between runs: read back only when it is whole and of the same art.</summary>
+/// <summary>What start-up keeps between runs: read back only when it is whole and of the same key.</summary>
 public class ArtCacheTests
 {
+    private const string Name = ArtCache.AtlasFile;
     private const string Key = "art-build-1";
-    private const int Width = 64;
-    private const int Height = 32;
+    private const int Length = 64 * 32 * 4;
 
     private readonly string _folder = Path.Combine(DesktopProcess.TempFolder(), "pair-trace");
 
@@ -17,15 +17,15 @@ public class ArtCacheTests
         var cache = new ArtCache(_folder);
         var pixels = Pixels(seed: 7);
 
-        Assert.Null(cache.Save(Key, Width, Height, pixels));
+        Assert.Null(cache.Save(Name, Key, pixels));
 
-        using (var read = cache.Open(Key, Width, Height))
+        using (var read = cache.Open(Name, Key))
         {
             Assert.NotNull(read);
-            Assert.Equal(pixels, ArtCache.PixelsOf(read).ToArray());
+            Assert.Equal(pixels, ArtCache.BytesOf(read).ToArray());
         }
 
-        Assert.Equal([ArtCache.FileName], Directory.GetFiles(_folder).Select(Path.GetFileName));
+        Assert.Equal([Name], Directory.GetFiles(_folder).Select(Path.GetFileName));
     }
 
     public static TheoryData<string, Action<string>> Damages => new()
@@ -45,32 +45,32 @@ public class ArtCacheTests
     {
         var cache = new ArtCache(_folder);
         var pixels = Pixels(seed: 3);
-        cache.Save(Key, Width, Height, pixels);
-        spoil(cache.FilePath);
+        cache.Save(Name, Key, pixels);
+        spoil(cache.PathOf(Name));
 
-        Assert.True(cache.Open(Key, Width, Height) is null, damage);
+        Assert.True(cache.Open(Name, Key) is null, damage);
 
-        Assert.Null(cache.Save(Key, Width, Height, pixels));
-        using var read = cache.Open(Key, Width, Height);
+        Assert.Null(cache.Save(Name, Key, pixels));
+        using var read = cache.Open(Name, Key);
         Assert.True(read is not null, damage);
-        Assert.Equal(pixels, ArtCache.PixelsOf(read).ToArray());
+        Assert.Equal(pixels, ArtCache.BytesOf(read).ToArray());
     }
 
     [Theory]
-    [InlineData("art-build-2", Width, Height)]
-    [InlineData(Key, Height, Width)]
-    public void Another_key_or_size_is_a_miss(string key, int width, int height)
+    [InlineData(Name, "art-build-2")]
+    [InlineData("font-bold.bin", Key)]
+    public void Another_key_or_file_is_a_miss(string name, string key)
     {
         var cache = new ArtCache(_folder);
-        cache.Save(Key, Width, Height, Pixels(seed: 1));
+        cache.Save(Name, Key, Pixels(seed: 1));
 
-        Assert.Null(cache.Open(key, width, height));
+        Assert.Null(cache.Open(name, key));
     }
 
     [Fact]
     public void A_missing_file_or_folder_is_a_miss()
     {
-        Assert.Null(new ArtCache(_folder).Open(Key, Width, Height));
+        Assert.Null(new ArtCache(_folder).Open(Name, Key));
     }
 
     [Fact]
@@ -80,27 +80,28 @@ public class ArtCacheTests
         File.WriteAllText(blocker, "not a folder");
         var cache = new ArtCache(Path.Combine(blocker, "pair-trace"));
 
-        Assert.NotNull(cache.Save(Key, Width, Height, Pixels(seed: 2)));
-        Assert.Null(cache.Open(Key, Width, Height));
+        Assert.NotNull(cache.Save(Name, Key, Pixels(seed: 2)));
+        Assert.Null(cache.Open(Name, Key));
     }
 
     [Fact]
-    public void The_key_changes_with_the_title_font_file()
+    public void The_key_changes_with_the_file_it_reads()
     {
         var font = Path.Combine(DesktopProcess.TempFolder(), "title.ttf");
         File.WriteAllBytes(font, new byte[100]);
         File.SetLastWriteTimeUtc(font, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        var first = ArtCache.KeyFor(font);
+        var first = ArtCache.Identity(font, typeof(ArtCache));
 
         File.SetLastWriteTimeUtc(font, new DateTime(2026, 1, 2, 0, 0, 0, DateTimeKind.Utc));
-        var touched = ArtCache.KeyFor(font);
+        var touched = ArtCache.Identity(font, typeof(ArtCache));
         File.WriteAllBytes(font, new byte[101]);
         File.SetLastWriteTimeUtc(font, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        var resized = ArtCache.KeyFor(font);
+        var resized = ArtCache.Identity(font, typeof(ArtCache));
 
         Assert.Equal(3, new HashSet<string> { first, touched, resized }.Count);
-        Assert.Equal(resized, ArtCache.KeyFor(font));
-        Assert.NotEqual(ArtCache.KeyFor(null), first);
+        Assert.Equal(resized, ArtCache.Identity(font, typeof(ArtCache)));
+        Assert.NotEqual(ArtCache.Identity(null, typeof(ArtCache)), first);
+        Assert.NotEqual(ArtCache.Identity(null, typeof(ArtCache)), ArtCache.Identity(null, typeof(Ui.SpriteNames)));
     }
 
     [Fact]
@@ -122,7 +123,7 @@ public class ArtCacheTests
 
     private static byte[] Pixels(int seed)
     {
-        var pixels = new byte[Width * Height * 4];
+        var pixels = new byte[Length];
         new Random(seed).NextBytes(pixels);
         return pixels;
     }

@@ -68,7 +68,7 @@ public class StartupWindowTests
     }
 
     [WindowFact]
-    public void The_art_is_painted_once_then_read_from_the_cache_and_painted_again_over_a_damaged_cache()
+    public void The_art_and_the_fonts_are_made_once_then_read_from_the_cache_and_the_art_painted_again_over_a_damaged_file()
     {
         var cacheHome = DesktopProcess.TempFolder();
         var cacheFile = Path.Combine(cacheHome, "pair-trace", "atlas.bin");
@@ -81,6 +81,8 @@ public class StartupWindowTests
         File.WriteAllBytes(cacheFile, damaged);
         var (repainted, thirdLog) = LoadingScreenWith(cacheHome);
 
+        Assert.True(File.Exists(Path.Combine(cacheHome, "pair-trace", "font-regular.bin")));
+        Assert.True(File.Exists(Path.Combine(cacheHome, "pair-trace", "font-bold.bin")));
         Assert.Contains("Painted ", firstLog);
         Assert.Contains("Read ", secondLog);
         Assert.Contains("Painted ", thirdLog);

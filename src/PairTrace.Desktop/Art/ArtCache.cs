@@ -3,25 +3,25 @@ using System.IO.Hashing;
 using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
-using SkiaSharp;
 
 namespace PairTrace.Desktop.Art;
 
 /// <summary>
-/// The painted atlas kept between runs, so the art is painted once rather than at every start. One file holds the
-/// pixels of one atlas, under a key naming everything the pixels depend on (see <see cref="KeyFor"/>). A file is
-/// used only when its header matches the key and the size asked for and its pixels match their checksum; anything
-/// else (another key, a damaged, truncated or foreign file) is a miss, and the caller paints and saves afresh.
+/// What start-up makes once and keeps between runs (the painted atlas, the fonts' rasterised glyphs), one file each,
+/// so later starts read it instead of making it again. Each file holds its bytes under a key naming everything they
+/// depend on (see <see cref="Identity"/>). A file is used only when its header matches the key and its bytes their
+/// length and checksum; anything else (another key, a damaged, truncated or foreign file) is a miss, and the caller
+/// makes the bytes afresh and saves them.
 /// </summary>
 internal sealed class ArtCache(string folder)
 {
-    public const string FileName = "atlas.bin";
+    /// <summary>The painted atlas's file.</summary>
+    public const string AtlasFile = "atlas.bin";
 
-    private const int HeaderSize = 8 + 32 + 4 + 4 + 8;
+    // The magic, the key's hash, the length and the checksum of the bytes.
+    private const int HeaderSize = 8 + 32 + 8 + 8;
 
-    public string FilePath { get; } = Path.Combine(folder, FileName);
-
-    private static ReadOnlySpan<byte> Magic => "PTATLAS1"u8;
+    private static ReadOnlySpan<byte> Magic => "PTCACHE1"u8;
 
     /// <summary>The user's cache folder for the game: <c>$XDG_CACHE_HOME/pair-trace</c>, else <c>~/.cache/pair-trace</c>.</summary>
     public static string DefaultFolder()
@@ -34,66 +34,72 @@ internal sealed class ArtCache(string folder)
     }
 
     /// <summary>
-    /// The key of the atlas painted by this build of the art code (the host's and the game's assemblies), this
-    /// version of the painting library, and the title font file (its path, size and time of change).
+    /// A key part naming the builds of the assemblies of <paramref name="types"/> (the code that makes the bytes) and
+    /// the file at <paramref name="path"/> it reads (its path, size and time of change), when there is one.
     /// </summary>
-    public static string KeyFor(string? titleFontPath)
+    public static string Identity(string? path, params Type[] types)
     {
         var key = new StringBuilder();
-        key.Append(Identity(typeof(ArtCache).Assembly)).Append('|').Append(Identity(typeof(Ui.SpriteNames).Assembly)).Append('|');
-        key.Append(typeof(SKCanvas).Assembly.GetName().Version).Append('|');
-        if (titleFontPath is not null && File.Exists(titleFontPath))
+        foreach (var type in types)
+            key.Append(Build(type.Assembly)).Append('|');
+        if (path is not null && File.Exists(path))
         {
-            var font = new FileInfo(titleFontPath);
-            key.Append(font.FullName).Append('|').Append(font.Length).Append('|').Append(font.LastWriteTimeUtc.Ticks);
+            var file = new FileInfo(path);
+            key.Append(file.FullName).Append('|').Append(file.Length).Append('|').Append(file.LastWriteTimeUtc.Ticks);
         }
 
         return key.ToString();
     }
 
-    /// <summary>The file's pixels when it holds the atlas of <paramref name="key"/> at this size, mapped into memory; null on any miss.</summary>
-    public unsafe CachedPixels? Open(string key, int width, int height)
+    /// <summary>The path of the file <paramref name="name"/>.</summary>
+    public string PathOf(string name) => Path.Combine(folder, name);
+
+    /// <summary>The file <paramref name="name"/>, mapped into memory, when it holds bytes of <paramref name="key"/>; null on any miss.</summary>
+    public unsafe CachedFile? Open(string name, string key)
     {
-        var length = HeaderSize + (long)width * height * 4;
-        CachedPixels? file = null;
+        var path = PathOf(name);
+        CachedFile? file = null;
         try
         {
-            if (!File.Exists(FilePath) || new FileInfo(FilePath).Length != length)
+            var length = new FileInfo(path) is { Exists: true } info ? info.Length : 0;
+            if (length < HeaderSize)
                 return null;
-            file = CachedPixels.Map(FilePath, length);
+            file = CachedFile.Map(path, length);
             var header = new ReadOnlySpan<byte>(file.Start, HeaderSize);
-            var pixels = PixelsOf(file);
-            if (header.StartsWith(Header(key, width, height)) && XxHash3.HashToUInt64(pixels) == BinaryPrimitives.ReadUInt64LittleEndian(header[^8..]))
+            var bytes = BytesOf(file);
+            if (header.StartsWith(Header(key, bytes.Length)) && XxHash3.HashToUInt64(bytes) == BinaryPrimitives.ReadUInt64LittleEndian(header[^8..]))
                 return file;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            // Unreadable: a miss like any other.
         }
 
         file?.Dispose();
         return null;
     }
 
-    /// <summary>The pixels of a file that <see cref="Open"/> gave.</summary>
-    public static unsafe ReadOnlySpan<byte> PixelsOf(CachedPixels file) => new(file.Start + HeaderSize, (int)(file.Length - HeaderSize));
+    /// <summary>The bytes kept in a file that <see cref="Open"/> gave.</summary>
+    public static unsafe ReadOnlySpan<byte> BytesOf(CachedFile file) => new(file.Start + HeaderSize, (int)(file.Length - HeaderSize));
 
-    /// <summary>Writes the atlas of <paramref name="key"/>, replacing the file only once the new one is whole; returns why it failed, or null.</summary>
-    public string? Save(string key, int width, int height, ReadOnlySpan<byte> pixels)
+    /// <summary>Writes <paramref name="bytes"/> under <paramref name="key"/> as the file <paramref name="name"/>, replacing it only once the new one is whole; returns why it failed, or null.</summary>
+    public string? Save(string name, string key, ReadOnlySpan<byte> bytes)
     {
-        var temporary = FilePath + "." + Environment.ProcessId + ".tmp";
+        var path = PathOf(name);
+        var temporary = path + "." + Environment.ProcessId + ".tmp";
         try
         {
             Directory.CreateDirectory(folder);
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 Span<byte> checksum = stackalloc byte[8];
-                BinaryPrimitives.WriteUInt64LittleEndian(checksum, XxHash3.HashToUInt64(pixels));
-                file.Write(Header(key, width, height));
+                BinaryPrimitives.WriteUInt64LittleEndian(checksum, XxHash3.HashToUInt64(bytes));
+                file.Write(Header(key, bytes.Length));
                 file.Write(checksum);
-                file.Write(pixels);
+                file.Write(bytes);
             }
 
-            File.Move(temporary, FilePath, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
             return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -111,16 +117,15 @@ internal sealed class ArtCache(string folder)
         }
     }
 
-    // Everything but the checksum: the magic, the key's hash and the size.
-    private static byte[] Header(string key, int width, int height)
+    // Everything but the checksum.
+    private static byte[] Header(string key, long length)
     {
         var header = new byte[HeaderSize - 8];
         Magic.CopyTo(header);
         SHA256.HashData(Encoding.UTF8.GetBytes(key), header.AsSpan(8, 32));
-        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(40), width);
-        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(44), height);
+        BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(40), length);
         return header;
     }
 
-    private static string Identity(Assembly assembly) => assembly.ManifestModule.ModuleVersionId.ToString("N");
+    private static string Build(Assembly assembly) => assembly.ManifestModule.ModuleVersionId.ToString("N");
 }

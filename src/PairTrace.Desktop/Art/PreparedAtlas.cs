@@ -16,7 +16,7 @@ internal sealed unsafe class PreparedAtlas : IDisposable
     private readonly AtlasRegion _white;
     private readonly IReadOnlyList<(SpriteArt Sprite, int X, int Y)> _places;
     private byte* _pixels;
-    private CachedPixels? _cached;
+    private CachedFile? _cached;
     private (ArtCache Cache, string Key)? _save;
 
     public PreparedAtlas(int width, int height, Dictionary<string, AtlasRegion> regions, AtlasRegion white, IReadOnlyList<(SpriteArt Sprite, int X, int Y)> places)
@@ -49,11 +49,18 @@ internal sealed unsafe class PreparedAtlas : IDisposable
     public void Fill(ArtCache cache, string key)
     {
         var watch = Stopwatch.StartNew();
-        _cached = cache.Open(key, Width, Height);
+        key += $"|{Width}x{Height}";
+        _cached = cache.Open(ArtCache.AtlasFile, key);
+        if (_cached is not null && ArtCache.BytesOf(_cached).Length != Length)
+        {
+            _cached.Dispose();
+            _cached = null;
+        }
+
         if (_cached is not null)
         {
             // The mapping lies outside the managed heap: fixed only takes its address.
-            fixed (byte* pixels = ArtCache.PixelsOf(_cached))
+            fixed (byte* pixels = ArtCache.BytesOf(_cached))
                 _pixels = pixels;
         }
         else
@@ -134,7 +141,7 @@ internal sealed unsafe class PreparedAtlas : IDisposable
         {
             try
             {
-                return save.Cache.Save(save.Key, Width, Height, Pixels);
+                return save.Cache.Save(ArtCache.AtlasFile, save.Key, Pixels);
             }
             finally
             {

@@ -3,16 +3,16 @@ using System.IO.MemoryMappedFiles;
 namespace PairTrace.Desktop.Art;
 
 /// <summary>
-/// An atlas file of the <see cref="ArtCache"/> mapped into memory, read-only: its pixels are read straight from the
+/// A file of the <see cref="ArtCache"/> mapped into memory, read-only: its bytes are read straight from the
 /// system's file cache, with no copy. Disposing unmaps it.
 /// </summary>
-internal sealed unsafe class CachedPixels : IDisposable
+internal sealed unsafe class CachedFile : IDisposable
 {
     private readonly MemoryMappedFile _file;
     private readonly MemoryMappedViewAccessor _view;
     private byte* _start;
 
-    private CachedPixels(MemoryMappedFile file, MemoryMappedViewAccessor view, long length)
+    private CachedFile(MemoryMappedFile file, MemoryMappedViewAccessor view, long length)
     {
         _file = file;
         _view = view;
@@ -28,12 +28,12 @@ internal sealed unsafe class CachedPixels : IDisposable
     public byte* Start => _start;
 
     /// <summary>The file at <paramref name="path"/>, mapped; it must not be empty.</summary>
-    public static CachedPixels Map(string path, long length)
+    public static CachedFile Map(string path, long length)
     {
         var file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
         try
         {
-            return new CachedPixels(file, file.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read), length);
+            return new CachedFile(file, file.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read), length);
         }
         catch
         {
