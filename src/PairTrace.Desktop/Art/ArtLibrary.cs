@@ -51,6 +51,7 @@ internal static class ArtLibrary
         AvatarArt.AddTo(all);
         FlagArt.AddTo(all);
         TutorialArt.AddTo(all, titleFace);
+        RuleCardArt.AddTo(all, titleFace);
         return all;
     }
 

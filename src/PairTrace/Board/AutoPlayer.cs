@@ -6,7 +6,8 @@ namespace PairTrace.Board;
 /// <summary>
 /// Plays the board it sits on through the tiles' buttons at the speed of its <see cref="pace"/>: while taps are
 /// accepted it looks for a connectable pair (a bomb tile's first, then the first in slot order) and taps its two tiles.
-/// A tap goes only where a click would reach (nothing modal over the board).
+/// A tap goes only where a click would reach (nothing modal over the board); a rule card over the board it puts away
+/// with its "Got it", as a player would.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -36,8 +37,20 @@ public sealed class AutoPlayer : Component
         if (_game.CurrentGameState != CurrentGameState.PLAYING || _game.blockSelect || _game.matrix.Length == 0)
             return;
         _wait -= Time.DeltaTime;
-        if (_wait > 0f || !Runtime.InputRouter.Reaches(_game.gameView.Object))
+        if (_wait > 0f)
             return;
+        if (!Runtime.InputRouter.Reaches(_game.gameView.Object))
+        {
+            // A rule card is put away as a player does, with its button; anything else over the board is waited out.
+            if (_game.ruleCard.Shown is not null)
+            {
+                _game.ruleCard.gotItBtn.OnClick.Invoke();
+                _wait = pace.TapSeconds;
+            }
+
+            return;
+        }
+
         _wait = pace.TapSeconds;
 
         if (_tapsLeft == 0 || !Exists(_first) || !Exists(_second))
