@@ -54,7 +54,7 @@ internal static class RuleCardArt
 
     private static void Bomb(SKCanvas canvas, SKRect area, SKTypeface face)
     {
-        var cell = TutorialArt.PaintBoard(canvas, area, ["B..C", ".AA.", "C..B"], [(1, 1), (2, 1)]);
+        var cell = TutorialArt.PaintBoard(canvas, area, ["B...C", ".A.A.", "C...B"], [(1, 1), (3, 1)]);
         var tile = cell(1, 1);
         var radius = TileSize / 2f + 14f;
         using (var rim = Stroke(Hex(0x1A1E3C, 210), 15f))
