@@ -53,6 +53,7 @@ internal static class ArtLibrary
         TutorialArt.AddTo(all, titleFace);
         EconomyArt.AddTo(all);
         WheelArt.AddTo(all);
+        RuleCardArt.AddTo(all, titleFace);
         return all;
     }
 
