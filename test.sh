@@ -1,11 +1,11 @@
 #!/usr/bin/env bash
 # Builds the solution and runs every test project: the headless tests and the window tests.
 # Window tests need an X display; without one this script starts a virtual one (Xvfb), installing
-# Xvfb, Mesa and a font with apt-get first when they are missing and this user may install packages.
+# Xvfb, Mesa, a font, xprop and xdotool with apt-get first when they are missing and this user may install packages.
 set -uo pipefail
 cd "$(dirname "$0")"
 
-packages=(xvfb xauth libgl1-mesa-dri libglx-mesa0 libgl1 fontconfig fonts-dejavu-core)
+packages=(xvfb xauth x11-utils xdotool desktop-file-utils libgl1-mesa-dri libglx-mesa0 libgl1 fontconfig fonts-dejavu-core)
 
 missing_packages() {
     local missing=()

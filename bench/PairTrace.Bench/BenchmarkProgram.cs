@@ -7,6 +7,7 @@ internal static class BenchmarkProgram
     {
         ["frame"] = FrameBenchmark.Run,
         ["idle"] = IdleBenchmark.Run,
+        ["levels"] = LevelsBenchmark.Run,
         ["pairs"] = PairsBenchmark.Run,
         ["play"] = PlayBenchmark.Run,
         ["save"] = SaveBenchmark.Run,

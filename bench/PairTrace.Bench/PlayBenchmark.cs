@@ -23,8 +23,8 @@ internal static class PlayBenchmark
     {
         var host = new HeadlessHost(seed: 5);
         host.Log.Keeping = false;
-        GameSetup.Register(host.Runtime);
-        SessionPref.ReadData();
+        // Started as the desktop program starts with --level 0:0 --autoplay: the services run beside, every board gets the automatic player.
+        GameSetup.Start(host.Runtime, new BootOptions { Level = (0, 0), Autoplay = true });
         var stages = host.Resources.Load<LevelData>(GameContent.LEVEL_DATA_PATH)!.Stages;
 
         PlayEveryLevel(host, stages, measurement: null);
@@ -44,7 +44,6 @@ internal static class PlayBenchmark
                 host.Runtime.Scenes.Load(SceneNames.Game);
                 host.Step(FrameSeconds);
                 var game = Game.Instance!;
-                game.Object.AddComponent<AutoPlayer>();
                 for (var i = 0; i < WarmUpFrames; i++)
                     host.Step(FrameSeconds);
                 for (var i = 0; i < MaxFrames && game.CurrentGameState == CurrentGameState.PLAYING; i++)

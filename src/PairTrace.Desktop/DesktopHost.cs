@@ -1,14 +1,14 @@
 using System.Diagnostics;
-using PairTrace.Board;
+using System.Runtime.InteropServices;
 using PairTrace.Desktop.Art;
+using PairTrace.Desktop.Audio;
 using PairTrace.Desktop.Platform;
 using PairTrace.Desktop.Rendering;
 using PairTrace.Desktop.Tools;
 using PairTrace.Desktop.Window;
+using PairTrace.Engine.Audio;
 using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Platform;
-using PairTrace.Services;
-using PairTrace.Services.Simulation;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -28,14 +28,16 @@ public sealed class DesktopHost : IDisposable
     private readonly ILog _log;
     private readonly INetworkReachability _network;
     private readonly GameWindow _window;
+    private readonly WindowStateFile _windowFile;
     private readonly FrameRenderer _renderer;
     private readonly InputBridge _input;
+    private readonly RaylibAudioOutput? _audio;
     private InputScript? _script;
     private Task<string?> _artSaved = Task.FromResult<string?>(null);
     private ErrorScreen? _error;
     private bool _showGui;
 
-    private DesktopHost(HostOptions options, HostLog log)
+    private DesktopHost(HostOptions options, HostLog log, bool folderHeldElsewhere)
     {
         _options = options;
         _showGui = options.FrameTime;
@@ -44,9 +46,13 @@ public sealed class DesktopHost : IDisposable
         var seed = options.Seed ?? (int)(DateTime.Now.Ticks & 0x7FFFFFFF);
         _log.Info($"Pair Trace starting: data in {options.DataDirectory}, random seed {seed}.");
         _network = options.Offline ? new FixedNetwork(false) : options.Online ? new FixedNetwork(true) : new SystemNetworkReachability();
-        var store = new JsonFileStore(options.DataDirectory, log);
+        var store = new JsonFileStore(options.DataDirectory, log, saving: !folderHeldElsewhere);
         var dataFolder = new DirectoryDataFolder(options.DataDirectory);
-        var platform = new PlatformServices(store, new SystemLocalClock(), new SeededRandom(seed), log, _network, new ResourceRegistry(), dataFolder);
+        _audio = RaylibAudioOutput.Open(log);
+        var platform = new PlatformServices(store, options.Boot.Clock(new SystemLocalClock()), new SeededRandom(seed), log, _network, new ResourceRegistry(), dataFolder)
+        {
+            Audio = (IAudioOutput?)_audio ?? SilentAudioOutput.Instance,
+        };
         ProcessState.ResetAll();
         Runtime = new Runtime(platform);
         _input = new InputBridge(Runtime.Input);
@@ -54,10 +60,21 @@ public sealed class DesktopHost : IDisposable
         if (log.FileError is not null)
             Notice.Show($"The log can't be written to {log.FilePath}.");
         store.WriteFailed += message => Notice.Show(message, 8f);
+        ShowSaveNotices(store, platform, folderHeldElsewhere);
 
-        // What needs no window (the fonts, the art's pixels, the game's first scene) is made while the window opens.
+        // What needs no window (the fonts, the art's pixels, the game's first scene, the icon) is made while the window opens.
         var offWindow = Task.Run(PrepareOffWindow);
-        _window = new GameWindow(options.Window, options.Fullscreen, frameCap: !options.FixedStep);
+        var icon = Task.Run(WindowIcon.Render);
+        // The command line's size and fullscreen are for this run only: they neither use nor change the remembered ones.
+        _windowFile = new WindowStateFile(options.DataDirectory, log);
+        var remembered = options.Window is null ? _windowFile.Load() : null;
+        _window = new GameWindow(
+            options.Window ?? (remembered is { } last ? new WindowSize(last.Width, last.Height) : WindowSize.Default),
+            remembered is { } place ? (place.X, place.Y) : null,
+            exact: options.Window is not null,
+            fullscreen: options.Fullscreen || remembered?.Fullscreen == true,
+            frameCap: !options.FixedStep,
+            icon);
         var (regular, bold, atlas) = offWindow.GetAwaiter().GetResult();
         _renderer = new FrameRenderer(new FontSet(log, regular, bold), Notice, log);
         if (atlas is not null)
@@ -75,6 +92,13 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs the program with <paramref name="options"/>; returns the exit code.</summary>
     public static int Run(HostOptions options)
     {
+        // Checked before anything is written or opened: without a display the window library would crash the process.
+        if (Display.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 1;
+        }
+
         string? folderError = null;
         try
         {
@@ -86,12 +110,15 @@ public sealed class DesktopHost : IDisposable
             folderError = ex.Message;
         }
 
-        using var log = new HostLog(Path.Combine(options.DataDirectory, "log.txt"), Console.Error);
+        // A second copy on the same folder neither saves nor touches the first one's log.
+        using var folderLock = DataFolderLock.Take(options.DataDirectory);
+        using var log = new HostLog(folderLock.HeldElsewhere ? null : Path.Combine(options.DataDirectory, "log.txt"), Console.Error);
+        ((ILog)log).Info($"Pair Trace {BuildVersion.Text} on {RuntimeInformation.FrameworkDescription} ({RuntimeInformation.RuntimeIdentifier}).");
         if (folderError is not null)
             ((ILog)log).Error($"The data folder {options.DataDirectory} cannot be created ({folderError}); pass --data-dir with a folder you can write to.");
         try
         {
-            using var host = new DesktopHost(options, log);
+            using var host = new DesktopHost(options, log, folderLock.HeldElsewhere);
             return host.Loop();
         }
         catch (Exception ex)
@@ -106,9 +133,27 @@ public sealed class DesktopHost : IDisposable
     {
         if (_artSaved.Result is { } cacheError)
             _log.Warning($"The art cache could not be written ({cacheError}); the art is painted again at the next start.");
+        if (_options.Window is null && !_options.Fullscreen)
+            _windowFile.Save(_window.State);
+        _audio?.Dispose();
         _renderer.Dispose();
         _window.Dispose();
         (_network as IDisposable)?.Dispose();
+    }
+
+    /// <summary>Tells the player what became of the save at start, and shows the game's own messages from then on.</summary>
+    private void ShowSaveNotices(JsonFileStore store, PlatformServices platform, bool folderHeldElsewhere)
+    {
+        const float seconds = 12f;
+        platform.PlayerNotice += message => Notice.Show(message, seconds);
+        if (folderHeldElsewhere)
+        {
+            _log.Warning($"Another copy of Pair Trace is using {store.DataFolder}; this one saves nothing there and logs to standard error only.");
+            Notice.Show($"Another copy of Pair Trace is already open on {store.DataFolder}. This one doesn't save: progress made here is lost when you close it.", seconds);
+        }
+
+        if (store.LoadNotice is { } notice)
+            Notice.Show(notice, seconds);
     }
 
     private (PreparedFont? Regular, PreparedFont? Bold, PreparedAtlas? Atlas) PrepareOffWindow()
@@ -156,10 +201,6 @@ public sealed class DesktopHost : IDisposable
             Runtime.Scenes.Register(ArtSheetScene.Build, ArtSheetScene.Name);
             Runtime.Scenes.Load(ArtSheetScene.Name);
         }
-        else if (_options.Level is { } level)
-        {
-            GameSetup.StartAtLevel(Runtime, level.Stage, level.Level);
-        }
         else if (_options.TileSheet)
         {
             Runtime.Scenes.Register(ArtSheetScene.BuildTiles, ArtSheetScene.TilesName);
@@ -167,15 +208,7 @@ public sealed class DesktopHost : IDisposable
         }
         else
         {
-            if (_options.Ads is { } ads)
-            {
-                var availability = ads == "always" ? AdAvailability.Always : AdAvailability.Never;
-                ServiceBackends.Settings = ServiceSettings.Load(Runtime.Platform.DataFolder, _log).WithAllAds(availability);
-            }
-
-            GameSetup.Start(Runtime, _options.Scene ?? GameSetup.FirstScene);
-            if (_options.ShowAd is { } format)
-                AdPreview.ShowWhenReady(Runtime, format);
+            GameSetup.Start(Runtime, _options.Boot);
         }
 
         if (_options.Script is { } script)
@@ -205,8 +238,7 @@ public sealed class DesktopHost : IDisposable
                     _script?.Feed(frames, Runtime.Input);
                     if (!_window.IsMinimised)
                         Runtime.Step(seconds);
-                    if (_options.Autoplay)
-                        AutoPlayer.AttachToBoard();
+                    _audio?.Update();
                 }
                 catch (Exception ex)
                 {
@@ -271,7 +303,7 @@ public sealed class DesktopHost : IDisposable
         _error = new ErrorScreen(
             "Pair Trace stopped because of an error",
             $"While {doing}: {ex.Message} ({ex.GetType().Name})",
-            $"The details are in {_hostLog.FilePath}. Close the window to quit; starting the game again usually helps.");
+            $"The details are in {_hostLog.FilePath ?? "the terminal's output"}. Close the window to quit; starting the game again usually helps.");
     }
 
     private bool SaveScreenshot(string path)

@@ -1,12 +1,15 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using PairTrace.Engine.Platform;
+using PairTrace.Services;
 using PairTrace.Services.Simulation;
 
 namespace PairTrace.Desktop;
 
 /// <summary>
 /// The host's command line. To add an option: declare it here, add it in <see cref="BuildCommand"/>, read it in
-/// <see cref="Read"/> into a new <see cref="HostOptions"/> property.
+/// <see cref="Read"/> into a new <see cref="HostOptions"/> property, or a <see cref="BootOptions"/> one when the game reads it.
 /// </summary>
 public sealed class HostCommandLine
 {
@@ -15,6 +18,14 @@ public sealed class HostCommandLine
         Description = "Folder of the player's data and log.txt (default: $XDG_DATA_HOME/pair-trace, else ~/.local/share/pair-trace).",
         HelpName = "DIR",
         DefaultValueFactory = _ => JsonFileStore.DefaultDataFolder(),
+        Validators =
+        {
+            result =>
+            {
+                if (result.Tokens.Count == 1 && string.IsNullOrWhiteSpace(result.Tokens[0].Value))
+                    result.AddError("--data-dir takes a folder, not an empty name; leave the option out for the default folder.");
+            },
+        },
     };
 
     private readonly Option<int?> _seed = new("--seed")
@@ -23,22 +34,21 @@ public sealed class HostCommandLine
         HelpName = "N",
     };
 
-    private readonly Option<WindowSize> _window = new("--window")
+    private readonly Option<WindowSize?> _window = new("--window")
     {
-        Description = "Window size in pixels.",
+        Description = $"Window size in pixels for this run (default: as the window was left, else {WindowSize.Default}).",
         HelpName = "WxH",
-        DefaultValueFactory = _ => WindowSize.Default,
         CustomParser = result =>
         {
             var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
             if (WindowSize.TryParse(text) is { } size)
                 return size;
-            result.AddError($"--window takes a size such as 540x960 (each side {WindowSize.Minimum} to 16384 pixels), not '{text}'.");
-            return default;
+            result.AddError($"--window takes a size such as 540x960 (at least {WindowSize.MinimumWidth}x{WindowSize.MinimumHeight}, at most {WindowSize.Maximum} pixels a side), not '{text}'.");
+            return null;
         },
     };
 
-    private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start fullscreen (F11 toggles)." };
+    private readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Start fullscreen for this run, whatever was remembered (F11 toggles)." };
 
     private readonly Option<bool> _offline = new("--offline") { Description = "Report the network as not reachable." };
 
@@ -103,17 +113,39 @@ public sealed class HostCommandLine
         },
     };
 
+    private readonly Option<DateTime?> _now = new("--now")
+    {
+        Description = "Start the clock at this local date and time (it runs on from there), for reproducible runs.",
+        HelpName = "YYYY-MM-DDTHH:MM",
+        CustomParser = result =>
+        {
+            var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+            if (DateTime.TryParseExact(text, "yyyy-MM-dd'T'HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out var now))
+                return DateTime.SpecifyKind(now, DateTimeKind.Local);
+            result.AddError($"--now takes a local date and time such as 2026-03-04T10:00, not '{text}'.");
+            return null;
+        },
+    };
+
     private readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let the automatic player play the boards." };
 
     private readonly Option<string?> _script = new("--script")
     {
-        Description = "Feed the timed clicks of FILE (lines 'FRAME click X Y' in canvas units, 720 x 1280, y up) as mouse input.",
+        Description = "Feed the timed input of FILE: lines 'FRAME click X Y' (canvas units, 720 x 1280, y up), 'FRAME key NAME' or 'FRAME pad NAME'.",
         HelpName = "FILE",
     };
 
     private readonly Option<bool> _tileSheet = new("--tile-sheet")
     {
         Description = "Show every tile picture of every picture set on one sheet instead of the game.",
+    };
+
+    private static bool Given(CommandResult result, Option option) => result.GetResult(option) is { Implicit: false };
+
+    private readonly Option<string?> _writeIcons = new("--write-icons")
+    {
+        Description = "Write the program's icon as PNG files (16x16.png to 512x512.png) into DIR, then exit; the menu-entry script uses them.",
+        HelpName = "DIR",
     };
 
     private readonly Option<bool> _overdraw = new("--overdraw")
@@ -132,17 +164,33 @@ public sealed class HostCommandLine
 
         var root = new RootCommand("Pair Trace, a tile-connecting puzzle game.")
         {
-            _dataDir, _seed, _window, _fullscreen, _offline, _online, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _autoplay, _script, _tileSheet, _overdraw,
+            _dataDir, _seed, _window, _fullscreen, _offline, _online, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _now, _autoplay, _script, _tileSheet, _writeIcons, _overdraw,
         };
         root.Validators.Add(result =>
         {
-            if (result.GetValue(_offline) && result.GetValue(_online))
+            // Only whether an option is given: reading the value of one given twice would throw.
+            if (Given(result, _offline) && Given(result, _online))
                 result.AddError("--offline and --online contradict each other; give one of them.");
-            if (result.GetValue(_screenshot) is not null && result.GetValue(_frames) is null)
+            if (Given(result, _screenshot) && !Given(result, _frames))
                 result.AddError("--screenshot needs --frames N: it saves the last of those frames.");
         });
         root.SetAction(parseResult => run(Read(parseResult)));
         return root;
+    }
+
+    /// <summary>
+    /// What is wrong with <paramref name="parseResult"/>, in one line, or null when nothing is. An option given twice
+    /// is named as such (a flag too: the second one is a slip of the command line as much as a value given twice).
+    /// </summary>
+    public static string? Problem(ParseResult parseResult)
+    {
+        foreach (var child in parseResult.CommandResult.Children)
+        {
+            if (child is OptionResult { IdentifierTokenCount: > 1 } twice)
+                return $"{twice.IdentifierToken?.Value ?? twice.Option.Name} is given {(twice.IdentifierTokenCount == 2 ? "twice" : $"{twice.IdentifierTokenCount} times")}; give it once.";
+        }
+
+        return parseResult.Errors.Count > 0 ? parseResult.Errors[0].Message : null;
     }
 
     /// <summary>The options of a parse that had no errors.</summary>
@@ -159,13 +207,18 @@ public sealed class HostCommandLine
         Screenshot = parseResult.GetValue(_screenshot) is { } shot ? Path.GetFullPath(shot) : null,
         FrameTime = parseResult.GetValue(_frameTime),
         ArtSheet = parseResult.GetValue(_artSheet),
-        Scene = parseResult.GetValue(_scene),
-        Ads = parseResult.GetValue(_ads),
-        ShowAd = parseResult.GetValue(_showAd),
-        Level = parseResult.GetValue(_level),
-        Autoplay = parseResult.GetValue(_autoplay),
+        Boot = new BootOptions
+        {
+            Scene = parseResult.GetValue(_scene),
+            Level = parseResult.GetValue(_level),
+            Ads = parseResult.GetValue(_ads) is { } ads ? ads == "always" ? AdAvailability.Always : AdAvailability.Never : null,
+            ShowAd = parseResult.GetValue(_showAd),
+            Autoplay = parseResult.GetValue(_autoplay),
+            Now = parseResult.GetValue(_now),
+        },
         Script = parseResult.GetValue(_script) is { } script ? Path.GetFullPath(script) : null,
         TileSheet = parseResult.GetValue(_tileSheet),
+        WriteIcons = parseResult.GetValue(_writeIcons) is { } icons ? Path.GetFullPath(icons) : null,
         Overdraw = parseResult.GetValue(_overdraw),
     };
 }

@@ -9,8 +9,10 @@ public sealed record HostOptions
     /// <summary>The random seed; null to seed from the time.</summary>
     public int? Seed { get; init; }
 
-    public WindowSize Window { get; init; } = WindowSize.Default;
+    /// <summary>The window size asked for on the command line; null for the remembered one (else the default).</summary>
+    public WindowSize? Window { get; init; }
 
+    /// <summary>Start fullscreen, whatever was remembered.</summary>
     public bool Fullscreen { get; init; }
 
     /// <summary>The network reachability service reports "not reachable" whatever the system says.</summary>
@@ -34,25 +36,17 @@ public sealed record HostOptions
     /// <summary>Show every generated sprite on one sheet instead of starting the game.</summary>
     public bool ArtSheet { get; init; }
 
-    /// <summary>The scene to start in instead of the first one.</summary>
-    public string? Scene { get; init; }
+    /// <summary>How the game starts: scene or level, ads, the automatic player, the clock.</summary>
+    public BootOptions Boot { get; init; } = new();
 
-    /// <summary>Every ad format of every ad source fills ("always") or never does ("never"), whatever services.json says.</summary>
-    public string? Ads { get; init; }
-
-    /// <summary>Show one ad of this format as soon as the ads service is ready.</summary>
-    public string? ShowAd { get; init; }
-    /// <summary>Start directly in the game scene at this stage and level (0-based), stored as the current ones.</summary>
-    public (int Stage, int Level)? Level { get; init; }
-
-    /// <summary>Let the automatic player play every board.</summary>
-    public bool Autoplay { get; init; }
-
-    /// <summary>A file of timed clicks in canvas units, fed in as mouse input (see <see cref="Tools.InputScript"/>).</summary>
+    /// <summary>A file of timed clicks, keys and gamepad buttons, fed in as the devices would (see <see cref="Tools.InputScript"/>).</summary>
     public string? Script { get; init; }
 
     /// <summary>Show every tile picture of every set on one sheet instead of starting the game.</summary>
     public bool TileSheet { get; init; }
+
+    /// <summary>Write the icon files of the application-menu entry into this folder instead of starting the game.</summary>
+    public string? WriteIcons { get; init; }
 
     /// <summary>At exit, print the pixels drawn per frame over the window's pixels (a benchmark's figure).</summary>
     public bool Overdraw { get; init; }

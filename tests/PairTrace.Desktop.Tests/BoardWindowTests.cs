@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using PairTrace.Board;
 using PairTrace.Engine.Testing;
-using SkiaSharp;
+using static PairTrace.Desktop.Tests.ShotPixels;
 
 namespace PairTrace.Desktop.Tests;
 
@@ -17,17 +17,21 @@ public class BoardWindowTests
         var (first, second) = ConnectablePair();
         var folder = DesktopProcess.TempFolder();
         var script = Path.Combine(folder, "clicks.txt");
+        // A new player first puts away the card that explains the rule; clicks reach the board a little after it is gone.
+        var cardPutAway = Path.Combine(folder, "card.txt");
+        File.WriteAllLines(cardPutAway, [RuleCardWindowTests.GotItClick(20)]);
         File.WriteAllLines(script,
         [
-            string.Create(CultureInfo.InvariantCulture, $"20 click {first.X} {first.Y}"),
-            string.Create(CultureInfo.InvariantCulture, $"30 click {second.X} {second.Y}"),
+            RuleCardWindowTests.GotItClick(20),
+            string.Create(CultureInfo.InvariantCulture, $"60 click {first.X} {first.Y}"),
+            string.Create(CultureInfo.InvariantCulture, $"70 click {second.X} {second.Y}"),
         ]);
         var options = new[] { "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--level", "0:0" };
 
         var untouchedData = Path.Combine(folder, "untouched");
-        using var untouched = DesktopProcess.ScreenshotWith(untouchedData, 90, options);
+        using var untouched = DesktopProcess.ScreenshotWith(untouchedData, 130, [.. options, "--script", cardPutAway]);
         var playedData = Path.Combine(folder, "played");
-        using var played = DesktopProcess.ScreenshotWith(playedData, 90, [.. options, "--script", script]);
+        using var played = DesktopProcess.ScreenshotWith(playedData, 130, [.. options, "--script", script]);
 
         var log = File.ReadAllLines(Path.Combine(playedData, "log.txt"));
         Assert.Single(log, line => line.EndsWith("pair trace 2", StringComparison.Ordinal));
@@ -47,14 +51,17 @@ public class BoardWindowTests
     {
         // The same seed deals the same board headless, so the bomb tile found here is where the window draws it.
         var host = new HeadlessHost(Seed);
-        GameSetup.StartAtLevel(host.Runtime, 2, 0);
+        GameSetup.Start(host.Runtime, new BootOptions { Level = (2, 0) });
         host.RunUntil(() => Game.Instance is { matrix.Length: > 0 }, "the board to be dealt", 10);
         var bomb = Game.Instance!.bombTitles[0].iconBomb;
         var centre = PlayerActions.CentreOf(bomb);
-        // The ring's band runs 26/64 of the icon's width from its centre; its left and lower points are clear of the bomb's fuse.
-        var radius = bomb.Rect.Width * 26f / 64f;
+        // The ring's band runs 24/64 of the icon's width from its centre; its left and lower points are clear of the bomb's fuse.
+        var radius = bomb.Rect.Width * 24f / 64f;
 
-        using var shot = DesktopProcess.Screenshot(60, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--level", "2:0");
+        // A new player puts away the two rule cards (the connection rule, bombs) first.
+        var script = Path.Combine(DesktopProcess.TempFolder(), "cards.txt");
+        File.WriteAllLines(script, [RuleCardWindowTests.GotItClick(20), RuleCardWindowTests.GotItClick(45)]);
+        using var shot = DesktopProcess.Screenshot(90, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--level", "2:0", "--script", script);
 
         foreach (var point in new[] { centre - new Vector2(radius, 0), centre - new Vector2(0, radius) })
         {
@@ -67,32 +74,10 @@ public class BoardWindowTests
     private static (Vector2 First, Vector2 Second) ConnectablePair()
     {
         var host = new HeadlessHost(Seed);
-        GameSetup.StartAtLevel(host.Runtime, 0, 0);
+        GameSetup.Start(host.Runtime, new BootOptions { Level = (0, 0) });
         host.RunUntil(() => Game.Instance is { matrix.Length: > 0 }, "the board to be dealt", 10);
         var game = Game.Instance!;
         Assert.True(game.FindTileConnectable(out var a, out var b));
         return (PlayerActions.CentreOf(a!.Object), PlayerActions.CentreOf(b!.Object));
     }
-
-    // The mean colour of a square pixel patch (4 pixels each way, or `reach`) around a canvas point; the default window
-    // shows the canvas at 3/4 scale.
-    private static (int R, int G, int B) Patch(SKBitmap shot, Vector2 canvas, int reach = 4)
-    {
-        var cx = (int)MathF.Round(canvas.X * 0.75f);
-        var cy = (int)MathF.Round((1280 - canvas.Y) * 0.75f);
-        int r = 0, g = 0, b = 0, n = 0;
-        for (var y = cy - reach; y <= cy + reach; y++)
-        {
-            for (var x = cx - reach; x <= cx + reach; x++)
-            {
-                var p = shot.GetPixel(x, y);
-                (r, g, b, n) = (r + p.Red, g + p.Green, b + p.Blue, n + 1);
-            }
-        }
-
-        return (r / n, g / n, b / n);
-    }
-
-    private static int Distance((int R, int G, int B) a, (int R, int G, int B) b) =>
-        Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
 }

@@ -17,28 +17,43 @@ public static class DesktopProcess
     public sealed record Result(int ExitCode, string StandardError, string DataDirectory);
 
     /// <summary>Runs the program with <paramref name="arguments"/>; fails the test when it does not exit within <see cref="Timeout"/>.</summary>
-    public static Result Run(params string[] arguments) => RunWithCache(CacheHome, arguments);
+    public static Result Run(params string[] arguments) => RunWith([], arguments);
 
-    /// <summary>Runs the program with <paramref name="arguments"/> and <paramref name="cacheHome"/> as its XDG cache folder.</summary>
-    public static Result RunWithCache(string cacheHome, params string[] arguments)
+    /// <summary>Runs the program with <paramref name="arguments"/> in an environment changed by <paramref name="environment"/> (a null value removes the variable).</summary>
+    public static Result RunWith((string Name, string? Value)[] environment, params string[] arguments) =>
+        RunWithin(Timeout, environment, arguments);
+
+    /// <summary>Runs the program with <paramref name="arguments"/>; fails the test when it does not exit within <paramref name="timeout"/>.</summary>
+    public static Result RunWithin(TimeSpan timeout, params string[] arguments) => RunWithin(timeout, [], arguments);
+
+    private static Result RunWithin(TimeSpan timeout, (string Name, string? Value)[] environment, string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        start.Environment["XDG_CACHE_HOME"] = cacheHome;
+        using var program = Start(environment, arguments);
+        var (exitCode, output) = program.Wait(timeout);
+        var dataDir = arguments.SkipWhile(a => a != "--data-dir").Skip(1).FirstOrDefault() ?? "";
+        return new Result(exitCode, output, dataDir);
+    }
+
+    /// <summary>Starts the program with <paramref name="arguments"/> and leaves it running.</summary>
+    public static RunningProgram Start(params string[] arguments) => Start([], arguments);
+
+    /// <summary>Starts the program with <paramref name="arguments"/> in an environment changed by <paramref name="environment"/>, and leaves it running.</summary>
+    public static RunningProgram Start((string Name, string? Value)[] environment, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet");
+        start.Environment["XDG_CACHE_HOME"] = CacheHome;
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
+
         start.ArgumentList.Add(ProgramPath());
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("dotnet could not be started; put it on the PATH.");
-        var stderr = process.StandardError.ReadToEndAsync();
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"The program did not exit within {Timeout.TotalSeconds} s. Its standard error so far:\n{stderr.Result}");
-        }
-
-        process.WaitForExit();
-        var dataDir = arguments.SkipWhile(a => a != "--data-dir").Skip(1).FirstOrDefault() ?? "";
-        return new Result(process.ExitCode, stderr.Result + stdout.Result, dataDir);
+        return new RunningProgram(start);
     }
 
     /// <summary>Renders <paramref name="frames"/> frames at a fixed step into a fresh data folder and returns the last frame's picture.</summary>
@@ -64,6 +79,15 @@ public static class DesktopProcess
         return folder;
     }
 
+    /// <summary>The repository's root folder, above the tests' build output.</summary>
+    public static string RepositoryRoot()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "PairTrace.sln")))
+            root = root.Parent;
+        return root?.FullName ?? throw new InvalidOperationException($"PairTrace.sln was not found above {AppContext.BaseDirectory}; run the tests from the repository's build output.");
+    }
+
     /// <summary>The desktop program's dll: copied beside the tests when it runs from there, else in its project's output.</summary>
     private static string ProgramPath()
     {
@@ -71,11 +95,6 @@ public static class DesktopProcess
         if (File.Exists(Path.Combine(here, "PairTrace.Desktop.runtimeconfig.json")))
             return Path.Combine(here, "PairTrace.Desktop.dll");
         var configuration = new DirectoryInfo(here).Parent?.Parent?.Name ?? "Debug";
-        var root = new DirectoryInfo(here);
-        while (root is not null && !File.Exists(Path.Combine(root.FullName, "PairTrace.sln")))
-            root = root.Parent;
-        if (root is null)
-            throw new InvalidOperationException($"PairTrace.sln was not found above {here}; run the tests from the repository's build output.");
-        return Path.Combine(root.FullName, "src", "PairTrace.Desktop", "bin", configuration, "net10.0", "PairTrace.Desktop.dll");
+        return Path.Combine(RepositoryRoot(), "src", "PairTrace.Desktop", "bin", configuration, "net10.0", "PairTrace.Desktop.dll");
     }
 }

@@ -1,4 +1,5 @@
 using PairTrace.Desktop.Platform;
+using PairTrace.Engine.Platform;
 
 namespace PairTrace.Desktop.Tests;
 
@@ -7,8 +8,11 @@ public class HostPiecesTests
     [Theory]
     [InlineData("540x960", 540, 960)]
     [InlineData("800X600", 800, 600)]
-    [InlineData("120x120", 120, 120)]
-    [InlineData("119x600", 0, 0)]
+    [InlineData("360x600", 360, 600)]
+    [InlineData("359x600", 0, 0)]
+    [InlineData("360x599", 0, 0)]
+    [InlineData("16384x16384", 16384, 16384)]
+    [InlineData("16385x600", 0, 0)]
     [InlineData("800", 0, 0)]
     [InlineData("x600", 0, 0)]
     [InlineData("-800x600", 0, 0)]
@@ -37,5 +41,40 @@ public class HostPiecesTests
         string[] ipv6 = ipv6Route.Length > 0 ? [ipv6Route] : [];
 
         Assert.Equal(reachable, SystemNetworkReachability.HasDefaultRoute(ipv4, ipv6, new HashSet<string> { upInterface }));
+    }
+
+    [Fact]
+    public void Debug_lines_go_to_the_log_file_only_and_information_and_above_to_the_terminal_too()
+    {
+        var path = Path.Combine(DesktopProcess.TempFolder(), "log.txt");
+        var console = new StringWriter();
+        using (var log = new HostLog(path, console))
+        {
+            ILog engineLog = log;
+            engineLog.Debug("pair trace 2");
+            engineLog.Info("Pair Trace starting");
+            engineLog.Warning("a warning");
+            engineLog.Error("an error");
+        }
+
+        var file = File.ReadAllText(path);
+        Assert.Contains("DEBUG pair trace 2", file, StringComparison.Ordinal);
+        Assert.Contains("ERROR an error", file, StringComparison.Ordinal);
+        Assert.DoesNotContain("pair trace 2", console.ToString(), StringComparison.Ordinal);
+        Assert.Equal(["INFO  Pair Trace starting", "WARN  a warning", "ERROR an error"],
+            console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line[(line.IndexOf(' ', StringComparison.Ordinal) + 1)..]));
+    }
+
+    [Fact]
+    public void A_log_without_a_file_writes_none()
+    {
+        var console = new StringWriter();
+        using var log = new HostLog(null, console);
+
+        ((ILog)log).Info("only here");
+
+        Assert.Null(log.FilePath);
+        Assert.Null(log.FileError);
+        Assert.Contains("only here", console.ToString(), StringComparison.Ordinal);
     }
 }

@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using SkiaSharp;
 
 namespace PairTrace.Desktop.Tests;
@@ -68,6 +70,69 @@ public class StartupWindowTests
     }
 
     [WindowFact]
+    public void A_save_damaged_in_one_value_starts_with_its_gold_and_progress_and_tells_the_player()
+    {
+        var data = Path.Combine(DesktopProcess.TempFolder(), "data");
+        DesktopProcess.ScreenshotWith(data, 240).Dispose();
+        var prefs = ReadPrefs(data);
+        var record = JsonNode.Parse(prefs["PAIR_TRACE_CURRENT_DATA_KEY"].GetString()!)!;
+        record["CurrencyData"]!["CurrentGold"] = 1234;
+        record["LevelData"]!["levelDetails"]![0]!["LevelAchieved"] = JsonNode.Parse("""[{"StarAchieved":3,"BestScore":90},{"StarAchieved":2,"BestScore":70}]""");
+        record["accountData"]!["userName"] = "Mai#";
+        var file = new JsonObject { ["PAIR_TRACE_CURRENT_DATA_KEY"] = record.ToJsonString(), ["PAIR_TRACE_INGAME_DATA_KEY"] = prefs["PAIR_TRACE_INGAME_DATA_KEY"].GetString() };
+        var bytes = Encoding.UTF8.GetBytes(file.ToJsonString());
+        bytes[Array.IndexOf(bytes, (byte)'#')] = 0xFF;
+        File.WriteAllBytes(Path.Combine(data, "prefs.json"), bytes);
+
+        using var shot = DesktopProcess.ScreenshotWith(data, 240, "--ads", "never");
+
+        Assert.True(IsHomeCard(shot));
+        Assert.True(IsNotice(shot.GetPixel(270, 30)), $"No notice at the top: {shot.GetPixel(270, 30)}");
+        Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(data, "prefs.unreadable.json")));
+        var stored = ReadPrefs(data)["PAIR_TRACE_CURRENT_DATA_KEY"].GetString();
+        Assert.Contains("\"CurrentGold\":1234", stored, StringComparison.Ordinal);
+        Assert.Contains("\"LevelAchieved\":[{\"StarAchieved\":3,\"BestScore\":90},{\"StarAchieved\":2,\"BestScore\":70}]", stored, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void A_second_copy_on_the_same_folder_says_so_and_writes_neither_save_nor_log_until_the_first_one_ends()
+    {
+        var data = Path.Combine(DesktopProcess.TempFolder(), "data");
+        using var first = DesktopProcess.Start("--data-dir", data, "--frames", "100000", "--seed", "111", "--online", "--ads", "never");
+        try
+        {
+            var prefsPath = Path.Combine(data, "prefs.json");
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!File.Exists(prefsPath) && waited.Elapsed < DesktopProcess.Timeout && !first.HasExited)
+                Thread.Sleep(100);
+            Assert.True(File.Exists(prefsPath), "The first copy wrote no save.");
+            var saved = File.ReadAllBytes(prefsPath);
+
+            var second = DesktopProcess.Run("--data-dir", data, "--fixed-step", "--frames", "240", "--seed", "222", "--online", "--ads", "never");
+
+            Assert.Equal(0, second.ExitCode);
+            Assert.Contains("Another copy of Pair Trace is using", second.StandardError, StringComparison.Ordinal);
+            Assert.Equal(saved, File.ReadAllBytes(prefsPath));
+            var log = File.ReadAllText(Path.Combine(data, "log.txt"));
+            Assert.Contains("random seed 111", log, StringComparison.Ordinal);
+            Assert.DoesNotContain("random seed 222", log, StringComparison.Ordinal);
+        }
+        finally
+        {
+            // Ended as a crash would end it: its claim on the folder must go with it.
+            first.Kill();
+        }
+
+        var third = DesktopProcess.Run("--data-dir", data, "--fixed-step", "--frames", "10", "--seed", "333", "--online", "--ads", "never");
+        Assert.DoesNotContain("Another copy", third.StandardError, StringComparison.Ordinal);
+        Assert.Contains("random seed 333", File.ReadAllText(Path.Combine(data, "log.txt")), StringComparison.Ordinal);
+    }
+
+    // The host's notice banner: dark navy.
+    private static bool IsNotice(SKColor p) => p.Red < 60 && p.Green < 60 && p.Blue is > 40 and < 90;
+
+
+    [WindowFact]
     public void The_art_and_the_fonts_are_made_once_then_read_from_the_cache_and_the_art_painted_again_over_a_damaged_file()
     {
         var cacheHome = DesktopProcess.TempFolder();
@@ -95,7 +160,7 @@ public class StartupWindowTests
     {
         var png = Path.Combine(DesktopProcess.TempFolder(), "shot.png");
         var data = Path.Combine(DesktopProcess.TempFolder(), "data");
-        var result = DesktopProcess.RunWithCache(cacheHome, "--data-dir", data, "--fixed-step", "--frames", "30", "--screenshot", png, "--online");
+        var result = DesktopProcess.RunWith([("XDG_CACHE_HOME", cacheHome)], "--data-dir", data, "--fixed-step", "--frames", "30", "--screenshot", png, "--online");
         Assert.True(result.ExitCode == 0, result.StandardError);
         using var shot = SKBitmap.Decode(png);
         return (shot.Bytes, result.StandardError);

@@ -19,6 +19,7 @@ internal static class ArtLibrary
             new(SpriteNames.ProgressFill, 500, 40, new SpriteBorder(20, 18, 20, 18), PanelArt.BarFill),
             new(SpriteNames.Panel, 256, 256, new SpriteBorder(60, 64, 60, 56), PanelArt.Card),
             new(SpriteNames.Overlay, 16, 16, default, PanelArt.Overlay),
+            new(SpriteNames.FocusRing, 128, 128, new SpriteBorder(52, 52, 52, 52), PanelArt.FocusRing),
             new(SpriteNames.ButtonGreen, 240, 112, button, (c, r) => ButtonArt.Rounded(c, r, ButtonArt.Green)),
             new(SpriteNames.ButtonBlue, 240, 112, button, (c, r) => ButtonArt.Rounded(c, r, ButtonArt.Blue)),
             new(SpriteNames.ButtonOrange, 240, 112, button, (c, r) => ButtonArt.Rounded(c, r, ButtonArt.Orange)),
@@ -46,6 +47,13 @@ internal static class ArtLibrary
         EffectArt.AddTo(all);
         HudArt.AddTo(all);
         BoosterArt.AddTo(all);
+        SettingArt.AddTo(all);
+        AvatarArt.AddTo(all);
+        FlagArt.AddTo(all);
+        TutorialArt.AddTo(all, titleFace);
+        EconomyArt.AddTo(all);
+        WheelArt.AddTo(all);
+        RuleCardArt.AddTo(all, titleFace);
         return all;
     }
 

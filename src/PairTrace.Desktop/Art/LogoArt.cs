@@ -8,26 +8,9 @@ internal static class LogoArt
 {
     public static void Paint(SKCanvas canvas, SKRect area, SKTypeface typeface)
     {
-        // The trace: up from the left tile, across, down into the right tile.
         var leftTile = new SKRect(area.Left + 60, area.Top + 40, area.Left + 130, area.Top + 120);
         var rightTile = new SKRect(area.Right - 130, area.Top + 40, area.Right - 60, area.Top + 120);
-        using (var trace = Stroke(Hex(0xFFF3A0), 10f))
-        using (var traceGlow = Soft(Hex(0xFFB020, 200), 6f))
-        using (var path = new SKPathBuilder())
-        {
-            path.MoveTo(leftTile.MidX, leftTile.Top);
-            path.LineTo(leftTile.MidX, area.Top + 14);
-            path.LineTo(rightTile.MidX, area.Top + 14);
-            path.LineTo(rightTile.MidX, rightTile.Top);
-            traceGlow.Style = SKPaintStyle.Stroke;
-            traceGlow.StrokeWidth = 14f;
-            using var built = path.Detach();
-            canvas.DrawPath(built, traceGlow);
-            canvas.DrawPath(built, trace);
-        }
-
-        Tile(canvas, leftTile);
-        Tile(canvas, rightTile);
+        Emblem(canvas, leftTile, rightTile, area.Top + 14);
 
         using var font = new SKFont(typeface, 118f) { Embolden = typeface.FontWeight < 600, Subpixel = true };
         const string title = "Pair Trace";
@@ -50,6 +33,29 @@ internal static class LogoArt
             canvas.DrawText(title, origin, SKTextAlign.Center, font, fill);
         using var rim = Stroke(SKColors.White.WithAlpha(210), 3f);
         canvas.DrawText(title, origin, SKTextAlign.Center, font, rim);
+    }
+
+    /// <summary>The logo's picture without its words: two matching tiles joined by a trace that runs along <paramref name="traceTop"/>.</summary>
+    public static void Emblem(SKCanvas canvas, SKRect leftTile, SKRect rightTile, float traceTop)
+    {
+        // The trace: up from the left tile, across, down into the right tile.
+        using (var trace = Stroke(Hex(0xFFF3A0), 10f))
+        using (var traceGlow = Soft(Hex(0xFFB020, 200), 6f))
+        using (var path = new SKPathBuilder())
+        {
+            path.MoveTo(leftTile.MidX, leftTile.Top);
+            path.LineTo(leftTile.MidX, traceTop);
+            path.LineTo(rightTile.MidX, traceTop);
+            path.LineTo(rightTile.MidX, rightTile.Top);
+            traceGlow.Style = SKPaintStyle.Stroke;
+            traceGlow.StrokeWidth = 14f;
+            using var built = path.Detach();
+            canvas.DrawPath(built, traceGlow);
+            canvas.DrawPath(built, trace);
+        }
+
+        Tile(canvas, leftTile);
+        Tile(canvas, rightTile);
     }
 
     private static void Tile(SKCanvas canvas, SKRect tile)

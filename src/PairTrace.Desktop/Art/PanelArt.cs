@@ -3,9 +3,26 @@ using static PairTrace.Desktop.Art.ArtPaint;
 
 namespace PairTrace.Desktop.Art;
 
-/// <summary>The card panel, the overlay, and the loading bar's frame and fill.</summary>
+/// <summary>The card panel, the overlay, the keyboard's focus ring, and the loading bar's frame and fill.</summary>
 internal static class PanelArt
 {
+    public static void FocusRing(SKCanvas canvas, SKRect area)
+    {
+        const float radius = 44f;
+        var ring = new SKRect(area.Left + 8, area.Top + 8, area.Right - 8, area.Bottom - 8);
+        using (var glow = Soft(Hex(0xFFE066, 170), 5f))
+        {
+            glow.Style = SKPaintStyle.Stroke;
+            glow.StrokeWidth = 10f;
+            canvas.DrawRoundRect(ring, radius, radius, glow);
+        }
+
+        using (var gold = Stroke(Hex(0xFFC928), 7f))
+            canvas.DrawRoundRect(ring, radius, radius, gold);
+        using var white = Stroke(SKColors.White, 3f);
+        canvas.DrawRoundRect(ring, radius, radius, white);
+    }
+
     public static void Card(SKCanvas canvas, SKRect area)
     {
         const float radius = 40f;

@@ -100,7 +100,7 @@ internal static class TileFaceArt
         canvas.DrawRoundRect(_whole, Radius, Radius, veil);
     }
 
-    private static void Bomb(SKCanvas canvas, SKRect area)
+    public static void Bomb(SKCanvas canvas, SKRect area)
     {
         var c = new SKPoint(area.MidX - 3f, area.MidY + 5f);
         var r = area.Width * 0.36f;
@@ -129,17 +129,19 @@ internal static class TileFaceArt
     private static void Ring(SKCanvas canvas, SKRect area, bool track)
     {
         var c = new SKPoint(area.MidX, area.MidY);
-        var r = area.Width / 2f - 6f;
+        var r = area.Width / 2f - 8f;
         if (track)
         {
-            // A white edge on both sides, so the dark track shows on the cream face and on any background.
-            using var outline = Stroke(SKColors.White.WithAlpha(240), 11f);
-            canvas.DrawCircle(c, r, outline);
+            // A dark rim outside a white edge, so the ring shows on the cream face, on light skies and on dark pictures.
+            using (var rim = Stroke(Hex(0x1A1E3C, 210), 15f))
+                canvas.DrawCircle(c, r, rim);
+            using var edge = Stroke(SKColors.White, 11f);
+            canvas.DrawCircle(c, r, edge);
         }
 
-        using var band = Stroke(track ? Hex(0x3A3F5C, 225) : Hex(0xF0303A), 7f);
+        using var band = Stroke(track ? Hex(0x3A3F5C, 235) : Hex(0xF0303A), 8f);
         if (!track)
-            band.Shader = SKShader.CreateLinearGradient(new SKPoint(0, c.Y - r), new SKPoint(0, c.Y + r), [Hex(0xFF7A6A), Hex(0xE0202E)], SKShaderTileMode.Clamp);
+            band.Shader = SKShader.CreateLinearGradient(new SKPoint(0, c.Y - r), new SKPoint(0, c.Y + r), [Hex(0xFF5A48), Hex(0xD8101E)], SKShaderTileMode.Clamp);
         canvas.DrawCircle(c, r, band);
     }
 

@@ -4,8 +4,9 @@ using PairTrace.Engine.Platform;
 namespace PairTrace.Desktop.Platform;
 
 /// <summary>
-/// The engine's log on the desktop: each line, with its time and level, goes to standard error and to log.txt in
-/// the data folder. The file is truncated when the log opens, so it holds the last run's lines.
+/// The engine's log on the desktop: each line, with its time and level, goes to log.txt in the data folder, and
+/// from information up to standard error too (debug lines are for the file). The file is truncated when the log
+/// opens, so it holds the last run's lines.
 /// </summary>
 public sealed class HostLog : ILog, IDisposable
 {
@@ -13,11 +14,16 @@ public sealed class HostLog : ILog, IDisposable
     private readonly TextWriter _console;
     private StreamWriter? _file;
 
-    /// <summary>Opens (and truncates) <paramref name="filePath"/>; when that fails, logs to <paramref name="console"/> only and says so.</summary>
-    public HostLog(string filePath, TextWriter console)
+    /// <summary>
+    /// Opens (and truncates) <paramref name="filePath"/>; when that fails, logs to <paramref name="console"/> only and
+    /// says so. With no path, it logs to the console only.
+    /// </summary>
+    public HostLog(string? filePath, TextWriter console)
     {
         _console = console;
         FilePath = filePath;
+        if (filePath is null)
+            return;
         try
         {
             _file = new StreamWriter(new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
@@ -29,7 +35,8 @@ public sealed class HostLog : ILog, IDisposable
         }
     }
 
-    public string FilePath { get; }
+    /// <summary>The log file; null when the log goes to standard error only.</summary>
+    public string? FilePath { get; }
 
     /// <summary>Why the log file could not be opened; null when it is being written.</summary>
     public string? FileError { get; }
@@ -39,7 +46,8 @@ public sealed class HostLog : ILog, IDisposable
         var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {LevelName(level)} {message}");
         lock (_gate)
         {
-            _console.WriteLine(line);
+            if (level >= LogLevel.Info)
+                _console.WriteLine(line);
             try
             {
                 _file?.WriteLine(line);
@@ -62,6 +70,7 @@ public sealed class HostLog : ILog, IDisposable
 
     private static string LevelName(LogLevel level) => level switch
     {
+        LogLevel.Debug => "DEBUG",
         LogLevel.Info => "INFO ",
         LogLevel.Warning => "WARN ",
         _ => "ERROR",

@@ -8,7 +8,7 @@ namespace PairTrace.Desktop.Rendering;
 
 /// <summary>
 /// A message to the player from the host ("your progress can't be saved"), shown in a banner above everything at
-/// the top of the window for a few seconds, then faded out. A new message replaces the one shown.
+/// the top of the window for a few seconds, then faded out. A message given while another is shown waits its turn.
 /// </summary>
 public sealed class HostNotice
 {
@@ -17,6 +17,7 @@ public sealed class HostNotice
     private const float FontSize = 22f;
 
     private readonly TextLayout _layout = new();
+    private readonly Queue<(string Message, float Seconds)> _waiting = new();
     private string? _message;
     private float _left;
 
@@ -26,12 +27,24 @@ public sealed class HostNotice
     /// <summary>Shows <paramref name="message"/> for <paramref name="seconds"/>.</summary>
     public void Show(string message, float seconds = DefaultSeconds)
     {
+        if (Message is { } shown)
+        {
+            if (shown != message)
+                _waiting.Enqueue((message, seconds));
+            return;
+        }
+
         _message = message;
         _left = Math.Max(seconds, FadeSeconds);
     }
 
-    /// <summary>Counts down real time; the notice shows while the game is paused too.</summary>
-    public void Advance(float seconds) => _left = Math.Max(0f, _left - seconds);
+    /// <summary>Counts down real time (the notice shows while the game is paused too), then shows the next one waiting.</summary>
+    public void Advance(float seconds)
+    {
+        _left = Math.Max(0f, _left - seconds);
+        if (_left <= 0f && _waiting.TryDequeue(out var next))
+            Show(next.Message, next.Seconds);
+    }
 
     internal void Paint(TextLayouter layouter, TextPainter painter, int windowWidth)
     {

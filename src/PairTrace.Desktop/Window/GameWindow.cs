@@ -1,9 +1,11 @@
+using PairTrace.Desktop.Rendering;
 using PairTrace.Engine.Hosting;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace PairTrace.Desktop.Window;
 
-/// <summary>The Raylib window: opening it, fullscreen, and the focus and minimise changes the game is told about.</summary>
+/// <summary>The Raylib window: opening it, fullscreen, its place to remember, and the focus and minimise changes the game is told about.</summary>
 internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Pair Trace";
@@ -11,16 +13,27 @@ internal sealed class GameWindow : IDisposable
     private bool _everFocused;
     private bool _focused;
     private bool _minimised;
+    private WindowState _windowed;
 
-    /// <summary>Opens a resizable window of <paramref name="size"/>, fullscreen when asked, capped at 60 frames a second with <paramref name="frameCap"/>.</summary>
-    public GameWindow(WindowSize size, bool fullscreen, bool frameCap)
+    /// <summary>
+    /// Opens a resizable window of <paramref name="size"/>, fullscreen when asked, capped at 60 frames a second with
+    /// <paramref name="frameCap"/>. Unless the size is <paramref name="exact"/>, the window is fitted onto a monitor
+    /// there is, at <paramref name="position"/> when one is given (else where the system puts it). Its icon is
+    /// <paramref name="icon"/>'s (<see cref="WindowIcon.Render"/>), painted while the window opens.
+    /// </summary>
+    public GameWindow(WindowSize size, (int X, int Y)? position, bool exact, bool fullscreen, bool frameCap, Task<SKBitmap[]> icon)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened; run under a display (or xvfb-run) with OpenGL 3.3.");
-        Raylib.SetWindowMinSize(WindowSize.Minimum, WindowSize.Minimum);
+        Raylib.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
+        _windowed = Current();
+        if (!exact)
+            Place(_windowed with { X = position?.X ?? _windowed.X, Y = position?.Y ?? _windowed.Y });
+        // Last, so that a window with an icon is one in its place.
+        WindowIcon.Apply(icon.GetAwaiter().GetResult());
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(frameCap ? 60 : 0);
@@ -31,6 +44,11 @@ internal sealed class GameWindow : IDisposable
     }
 
     public bool IsMinimised => _minimised;
+
+    /// <summary>The state to remember: the place and size the window has (or had before it went fullscreen) and whether it is fullscreen.</summary>
+    public WindowState State => _windowed with { Fullscreen = IsFullscreen };
+
+    private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
 
     public int Width => Raylib.GetScreenWidth();
 
@@ -51,6 +69,8 @@ internal sealed class GameWindow : IDisposable
         _focused = focused;
 
         bool minimised = Raylib.IsWindowMinimized();
+        if (!minimised && !IsFullscreen)
+            _windowed = Current();
         if (minimised == _minimised)
             return;
         _minimised = minimised;
@@ -63,4 +83,28 @@ internal sealed class GameWindow : IDisposable
     }
 
     public void Dispose() => Raylib.CloseWindow();
+
+    private static WindowState Current()
+    {
+        var position = Raylib.GetWindowPosition();
+        return new WindowState((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Fullscreen: false);
+    }
+
+    /// <summary>Moves and sizes the window to <paramref name="wanted"/> fitted onto the monitors there are.</summary>
+    private void Place(WindowState wanted)
+    {
+        var monitors = new PixelRect[Raylib.GetMonitorCount()];
+        for (var i = 0; i < monitors.Length; i++)
+        {
+            var origin = Raylib.GetMonitorPosition(i);
+            monitors[i] = new PixelRect((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }
+
+        var fitted = wanted.FitTo(monitors);
+        if ((fitted.Width, fitted.Height) != (_windowed.Width, _windowed.Height))
+            Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        if ((fitted.X, fitted.Y) != (_windowed.X, _windowed.Y))
+            Raylib.SetWindowPosition(fitted.X, fitted.Y);
+        _windowed = fitted;
+    }
 }

@@ -4,9 +4,10 @@ using Raylib_cs;
 
 namespace PairTrace.Desktop.Window;
 
-/// <summary>Reads Raylib's mouse and keyboard once a frame and queues them, in canvas units, into the engine's input.</summary>
+/// <summary>Reads Raylib's mouse, keyboard and gamepad once a frame and queues them, in canvas units, into the engine's input.</summary>
 internal sealed class InputBridge(InputState input)
 {
+    private readonly PadBridge _pad = new(input);
     private Vector2 _lastMouse = new(float.NaN, float.NaN);
 
     public void Poll(in Letterbox letterbox)
@@ -36,6 +37,7 @@ internal sealed class InputBridge(InputState input)
                 input.ReleaseKey(pairs[i].Engine);
         }
 
+        _pad.Poll();
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (c < 0x10000)

@@ -36,6 +36,7 @@ public sealed class Runtime
         Tweens = new TweenRunner(Time);
         Scenes = new SceneManager(this);
         InputRouter = new InputRouter(this);
+        Overlays = new OverlayStack(InputRouter);
         Current = this;
     }
 
@@ -54,6 +55,9 @@ public sealed class Runtime
     public InputRouter InputRouter { get; }
 
     public SceneManager Scenes { get; }
+
+    /// <summary>The open popups and screens, in the order they opened.</summary>
+    public OverlayStack Overlays { get; }
 
     /// <summary>Runs the tweens, in the frame's tween phase.</summary>
     public TweenRunner Tweens { get; }

@@ -5,14 +5,27 @@ public sealed class DirectoryDataFolder(string path) : IDataFolder
 {
     public string Path { get; } = path;
 
-    public string? ReadText(string name)
+    public string? ReadText(string name, out string? problem)
     {
+        problem = null;
+        var path = PathOf(name);
+        if (Directory.Exists(path))
+        {
+            problem = "it is a folder";
+            return null;
+        }
+
         try
         {
-            return File.ReadAllText(PathOf(name));
+            return File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            problem = ex.Message.TrimEnd('.');
             return null;
         }
     }

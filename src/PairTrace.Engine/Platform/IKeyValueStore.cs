@@ -4,6 +4,9 @@ namespace PairTrace.Engine.Platform;
 /// <remarks>Setters change the store in memory; <see cref="Save"/> makes the changes durable.</remarks>
 public interface IKeyValueStore
 {
+    /// <summary>Where the values are kept, in words a player can follow (a file's path).</summary>
+    string Location => "the saved data";
+
     bool HasKey(string key);
 
     /// <summary>The string under <paramref name="key"/>, or <paramref name="fallback"/> when there is none or it is not a string.</summary>

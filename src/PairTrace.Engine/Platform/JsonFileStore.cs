@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -9,10 +10,12 @@ namespace PairTrace.Engine.Platform;
 /// </summary>
 /// <remarks>
 /// Setters change memory only; <see cref="Save"/> writes a temporary file in the same folder, flushes it to disk and
-/// renames it over the old file, so the old file stays whole whatever happens to the write. A file that cannot be read
-/// is moved aside (never overwritten) and the store starts empty. When saving fails, the store keeps working from
-/// memory, logs one error line and raises <see cref="WriteFailed"/> once, and tries again on every later save.
-/// Main loop only.
+/// renames it over the old file, so the old file stays whole whatever happens to the write. Text that is no JSON
+/// object is moved aside (never overwritten) and the store starts empty; a value damaged inside the object is mended
+/// and the file copied aside first. A file that exists but cannot be read is left alone and the store never saves
+/// (<see cref="Saving"/>); <see cref="LoadNotice"/> tells the player about each of these. When saving fails, the store
+/// keeps working from memory, logs one error line and raises <see cref="WriteFailed"/> once, and tries again on every
+/// later save. Main loop only.
 /// </remarks>
 public sealed class JsonFileStore : IKeyValueStore
 {
@@ -26,17 +29,31 @@ public sealed class JsonFileStore : IKeyValueStore
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
+    // Deep nesting is no reason to refuse a save: only its text's length bounds it.
+    private static readonly JsonDocumentOptions _documentOptions = new() { MaxDepth = int.MaxValue };
+
+    private static readonly UTF8Encoding _strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly ILog _log;
+    private readonly Func<string, byte[]> _readFile;
     private bool _dirty;
 
     /// <summary>Opens the store in <paramref name="dataFolder"/>, reading <see cref="FileName"/> when it exists.</summary>
+    /// <param name="saving">False to read the file but never write it (another program holds the folder).</param>
     /// <remarks>The folder is created by the first save, not here.</remarks>
-    public JsonFileStore(string dataFolder, ILog log)
+    public JsonFileStore(string dataFolder, ILog log, bool saving = true)
+        : this(dataFolder, log, saving, File.ReadAllBytes)
+    {
+    }
+
+    internal JsonFileStore(string dataFolder, ILog log, bool saving, Func<string, byte[]> readFile)
     {
         DataFolder = dataFolder;
         FilePath = Path.Combine(dataFolder, FileName);
         _log = log;
+        _readFile = readFile;
+        Saving = saving;
         Load();
     }
 
@@ -46,6 +63,14 @@ public sealed class JsonFileStore : IKeyValueStore
     public string DataFolder { get; }
 
     public string FilePath { get; }
+
+    public string Location => FilePath;
+
+    /// <summary>False when this store never writes its file: it was told so, or the file could not be read.</summary>
+    public bool Saving { get; private set; }
+
+    /// <summary>A message for the player about the file as it was opened (damaged, unreadable); null when all was well.</summary>
+    public string? LoadNotice { get; private set; }
 
     /// <summary>Why the last save failed; null while saving works.</summary>
     public string? WriteError { get; private set; }
@@ -87,7 +112,7 @@ public sealed class JsonFileStore : IKeyValueStore
 
     public void Save()
     {
-        if (!_dirty)
+        if (!_dirty || !Saving)
             return;
 
         var temporary = Path.Combine(DataFolder, TemporaryFileName);
@@ -164,14 +189,30 @@ public sealed class JsonFileStore : IKeyValueStore
 
     private void Load()
     {
-        if (!File.Exists(FilePath))
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath))
             return;
 
-        var problem = ReadFile(out var leftOut);
+        byte[] bytes;
+        try
+        {
+            bytes = _readFile(FilePath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Text that cannot be read is no damage: leave it as it is and write nothing over it.
+            var reason = exception.Message.TrimEnd('.');
+            Saving = false;
+            _log.Error($"Saved data in {FilePath} cannot be read ({reason}); left it as it is, and this run saves nothing.");
+            LoadNotice = $"Your saved progress in {FilePath} can't be read ({reason}). The game plays from a fresh start and "
+                + "saves nothing, so your saved file stays as it is; fix its access and start the game again.";
+            return;
+        }
+
+        var problem = ReadFile(bytes, out var damage);
         if (problem is null)
         {
-            if (leftOut.Count > 0)
-                KeepCopyAside(leftOut);
+            if (damage.Count > 0)
+                KeepCopyAside(damage);
             return;
         }
 
@@ -181,33 +222,51 @@ public sealed class JsonFileStore : IKeyValueStore
         {
             File.Move(FilePath, aside);
             _log.Error($"Saved data in {FilePath} cannot be read ({problem}); moved it to {aside} and started with no saved data.");
+            LoadNotice = $"Your saved progress could not be read, so the game starts afresh. The old file is kept as {aside}.";
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Saved data in {FilePath} cannot be read ({problem}) nor moved aside ({exception.Message.TrimEnd('.')}); started with no saved data.");
+            Saving = false;
+            _log.Error($"Saved data in {FilePath} cannot be read ({problem}) nor moved aside ({exception.Message.TrimEnd('.')}); started with no saved data, and this run saves nothing.");
+            LoadNotice = $"Your saved progress in {FilePath} could not be read. The game plays from a fresh start and saves nothing, so the file stays as it is.";
         }
     }
 
     /// <summary>
-    /// Reads the file into memory; returns what is wrong with it, or null when it was read. A value that cannot be
-    /// kept (neither a string nor a 32-bit integer, or text that is not valid UTF-16) is left out and named in
-    /// <paramref name="leftOut"/>; the rest is read.
+    /// Reads the file's bytes into memory; returns what is wrong with them, or null when they were read. Damage inside a
+    /// value is mended where it stands and named in <paramref name="damage"/>: bytes that are not UTF-8 and halves of
+    /// surrogate pairs become U+FFFD, and a value that is neither a string nor a 32-bit integer is kept as its JSON text.
     /// </summary>
-    private string? ReadFile(out List<string> leftOut)
+    private string? ReadFile(byte[] bytes, out List<string> damage)
     {
-        leftOut = [];
+        damage = [];
+        var text = Decode(bytes, damage);
+        text = JsonText.WithoutLoneSurrogates(text, out var mended);
+        if (mended)
+            damage.Add("halves of surrogate pairs replaced");
         try
         {
-            using var stream = File.OpenRead(FilePath);
-            using var document = JsonDocument.Parse(stream);
+            using var document = JsonDocument.Parse(text, _documentOptions);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
                 return $"it holds a JSON {root.ValueKind.ToString().ToLowerInvariant()}, not an object";
 
             foreach (var member in root.EnumerateObject())
             {
-                if (ReadMember(member) is { } unreadable)
-                    leftOut.Add(unreadable);
+                var value = member.Value;
+                if (value.ValueKind == JsonValueKind.String)
+                {
+                    _values[member.Name] = value.GetString()!;
+                }
+                else if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number))
+                {
+                    _values[member.Name] = number;
+                }
+                else
+                {
+                    _values[member.Name] = value.GetRawText();
+                    damage.Add($"\"{JsonText.Excerpt(member.Name)}\" is neither a string nor a 32-bit integer, kept as its text");
+                }
             }
 
             return null;
@@ -216,47 +275,40 @@ public sealed class JsonFileStore : IKeyValueStore
         {
             return exception.Message.TrimEnd('.');
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return exception.Message.TrimEnd('.');
-        }
     }
 
-    /// <summary>Reads one saved value into memory; returns what is wrong with it, or null when it was read.</summary>
-    private string? ReadMember(JsonProperty member)
+    private static string Decode(byte[] bytes, List<string> damage)
     {
+        var start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
         try
         {
-            var value = member.Value;
-            if (value.ValueKind == JsonValueKind.String)
-                _values[member.Name] = value.GetString()!;
-            else if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number))
-                _values[member.Name] = number;
-            else
-                return $"\"{member.Name}\" is neither a string nor a 32-bit integer";
-            return null;
+            return _strictUtf8.GetString(bytes, start, bytes.Length - start);
         }
-        catch (InvalidOperationException)
+        catch (DecoderFallbackException)
         {
-            return "a text that is not valid UTF-16";
+            damage.Add("bytes that are not UTF-8 replaced");
+            return Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
         }
     }
 
-    /// <summary>Keeps a copy of a file read with values left out, which the next save would drop for good.</summary>
-    private void KeepCopyAside(List<string> leftOut)
+    /// <summary>Keeps a copy of a file read with values mended, which the next save would drop for good.</summary>
+    private void KeepCopyAside(List<string> damage)
     {
-        // The next save writes the file without them, so that the copy is made once.
+        // The next save writes the file as read, so that the copy is made once.
         _dirty = true;
-        var what = string.Join("; ", leftOut);
+        var what = string.Join("; ", damage.Take(3)) + (damage.Count > 3 ? $"; {damage.Count - 3} more" : "");
         var aside = FreeUnreadableName();
         try
         {
             File.Copy(FilePath, aside);
-            _log.Error($"Some saved data in {FilePath} cannot be read ({what}); left it out and kept a copy of the file as {aside}.");
+            _log.Error($"Some saved data in {FilePath} cannot be read ({what}); read the rest and kept a copy of the file as {aside}.");
+            LoadNotice = $"Part of your saved progress was damaged and has been mended; the rest is kept. A copy of the old file is kept as {aside}.";
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Some saved data in {FilePath} cannot be read ({what}) nor copied aside ({exception.Message.TrimEnd('.')}); left it out.");
+            Saving = false;
+            _log.Error($"Some saved data in {FilePath} cannot be read ({what}) nor copied aside ({exception.Message.TrimEnd('.')}); read the rest, and this run saves nothing.");
+            LoadNotice = $"Part of your saved progress in {FilePath} was damaged. The game plays with the rest but saves nothing, so the file stays as it is.";
         }
     }
 

@@ -51,12 +51,12 @@ public abstract class Component
 
     public void StopAllRoutines() => Runtime.Routines.StopAll(this);
 
-    /// <summary>Calls <paramref name="action"/> once, after <paramref name="delay"/> seconds of game time.</summary>
+    /// <summary>Calls <paramref name="action"/> once, after <paramref name="delay"/> seconds of game time; the handle cancels it.</summary>
     /// <remarks>Scheduled calls go on while the object is inactive; they are cancelled when it is destroyed.</remarks>
-    public void Schedule(Action action, float delay) => Runtime.Calls.Add(this, action, delay, -1);
+    public ScheduledCall Schedule(Action action, float delay) => Runtime.Calls.Add(this, action, delay, -1);
 
-    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of game time, then every <paramref name="interval"/> seconds.</summary>
-    public void ScheduleRepeating(Action action, float delay, float interval) =>
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> seconds of game time, then every <paramref name="interval"/> seconds; the handle cancels it.</summary>
+    public ScheduledCall ScheduleRepeating(Action action, float delay, float interval) =>
         Runtime.Calls.Add(this, action, delay, Math.Max(interval, 1e-4f));
 
     /// <summary>Cancels every pending call of <paramref name="action"/> scheduled by this component.</summary>

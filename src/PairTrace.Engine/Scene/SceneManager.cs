@@ -10,7 +10,7 @@ namespace PairTrace.Engine.Scene;
 /// frame, <see cref="LoadInBackground"/> at the end of the next one at the earliest. Loading destroys every root
 /// of the current scene and builds the new one; objects kept across loads stay.
 /// </remarks>
-public sealed class SceneManager
+public sealed class SceneManager : ISceneRegistry
 {
     private readonly Runtime _runtime;
     private readonly Dictionary<string, Action<Runtime>> _builders = new(StringComparer.Ordinal);

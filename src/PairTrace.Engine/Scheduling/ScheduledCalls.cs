@@ -12,18 +12,20 @@ internal sealed class ScheduledCalls(FrameTime time)
     private readonly List<Entry> _entries = [];
     private readonly Stack<Entry> _spares = new();
 
-    public void Add(Component owner, Action action, float delay, float interval)
+    public ScheduledCall Add(Component owner, Action action, float delay, float interval)
     {
         // A destroyed component's calls are cancelled with it; one scheduled afterwards is dropped the same way.
         if (owner.IsDestroyed)
-            return;
+            return default;
         var entry = _spares.Count > 0 ? _spares.Pop() : new Entry();
+        entry.Use++;
         entry.Owner = owner;
         entry.Action = action;
         entry.DueAt = time.Time + Math.Max(delay, 0f);
         entry.Interval = interval;
         entry.Cancelled = false;
         _entries.Add(entry);
+        return new ScheduledCall(entry, entry.Use);
     }
 
     public void Cancel(Component owner, Action action)
@@ -89,8 +91,11 @@ internal sealed class ScheduledCalls(FrameTime time)
         _entries.RemoveRange(kept, _entries.Count - kept);
     }
 
-    private sealed class Entry
+    /// <summary>One call; put away and reused once it is over, each use counted so that an old handle cannot reach a new call.</summary>
+    internal sealed class Entry
     {
+        public int Use { get; set; }
+
         public Component Owner { get; set; } = null!;
 
         public Action Action { get; set; } = null!;

@@ -11,7 +11,12 @@ public sealed class HeadlessHost
 {
     public const float DefaultFrameSeconds = 1f / 60f;
 
-    public HeadlessHost(int seed = 1, DateTime? now = null)
+    private readonly List<string> _notices = [];
+
+    /// <param name="seed">The seed of the random source.</param>
+    /// <param name="now">Where the manual <see cref="Clock"/> starts (default 2026-03-04 10:00, a Wednesday).</param>
+    /// <param name="gameClock">Makes the clock the game reads from the manual one, as the desktop host makes it from the system's; none to read the manual one.</param>
+    public HeadlessHost(int seed = 1, DateTime? now = null, Func<ILocalClock, ILocalClock>? gameClock = null)
     {
         ProcessState.ResetAll();
         Store = new MemoryKeyValueStore();
@@ -20,9 +25,14 @@ public sealed class HeadlessHost
         Network = new SwitchableNetwork();
         Resources = new ResourceRegistry();
         DataFolder = new MemoryDataFolder();
-        Platform = new PlatformServices(Store, Clock, new SeededRandom(seed), Log, Network, Resources, DataFolder);
+        Audio = new RecordingAudioOutput();
+        Platform = new PlatformServices(Store, gameClock?.Invoke(Clock) ?? Clock, new SeededRandom(seed), Log, Network, Resources, DataFolder) { Audio = Audio };
+        Platform.PlayerNotice += _notices.Add;
         Runtime = new Runtime(Platform);
     }
+
+    /// <summary>The messages the game handed to the host for the player, oldest first.</summary>
+    public IReadOnlyList<string> PlayerNotices => _notices;
 
     public Runtime Runtime { get; }
 
@@ -30,6 +40,7 @@ public sealed class HeadlessHost
 
     public MemoryKeyValueStore Store { get; }
 
+    /// <summary>The manual clock the test sets and advances; the game reads it, or the clock made from it (<see cref="PlatformServices.Clock"/>).</summary>
     public ManualLocalClock Clock { get; }
 
     public CapturingLog Log { get; }
@@ -40,6 +51,9 @@ public sealed class HeadlessHost
 
     /// <summary>The data folder; write settings files into it before the game reads them.</summary>
     public MemoryDataFolder DataFolder { get; }
+
+    /// <summary>What the game asked to play.</summary>
+    public RecordingAudioOutput Audio { get; }
 
     /// <summary>Runs exactly one frame of <paramref name="seconds"/>.</summary>
     public void Step(float seconds = DefaultFrameSeconds) => Runtime.Step(seconds);

@@ -6,6 +6,7 @@ namespace PairTrace.Engine.Testing;
 public sealed class MemoryDataFolder : IDataFolder
 {
     private readonly Dictionary<string, string> _files = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _unreadable = new(StringComparer.Ordinal);
     private readonly Lock _gate = new();
 
     /// <summary>Makes <see cref="AppendLine"/> fail, as a full or read-only disk would.</summary>
@@ -17,16 +18,28 @@ public sealed class MemoryDataFolder : IDataFolder
             _files[name] = text;
     }
 
+    /// <summary>Makes <paramref name="name"/> a file that is there but cannot be read, for <paramref name="problem"/>.</summary>
+    public void SetUnreadable(string name, string problem)
+    {
+        lock (_gate)
+            _unreadable[name] = problem;
+    }
+
     public void Delete(string name)
     {
         lock (_gate)
             _files.Remove(name);
     }
 
-    public string? ReadText(string name)
+    public string? ReadText(string name) => ReadText(name, out _);
+
+    public string? ReadText(string name, out string? problem)
     {
         lock (_gate)
-            return _files.GetValueOrDefault(name);
+        {
+            problem = _unreadable.GetValueOrDefault(name);
+            return problem is null ? _files.GetValueOrDefault(name) : null;
+        }
     }
 
     public bool AppendLine(string name, string line)

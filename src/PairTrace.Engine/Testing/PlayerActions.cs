@@ -75,6 +75,14 @@ public static class PlayerActions
         host.Runtime.Input.ReleaseKey(key);
     }
 
+    /// <summary>Presses gamepad <paramref name="button"/> for one frame, then lets it go.</summary>
+    public static void PressPad(this HeadlessHost host, PadButton button)
+    {
+        host.Runtime.Input.PressPadButton(button);
+        host.Step();
+        host.Runtime.Input.ReleasePadButton(button);
+    }
+
     /// <summary>The centre of <paramref name="target"/>'s rectangle in canvas units.</summary>
     public static Vector2 CentreOf(SceneObject target)
     {

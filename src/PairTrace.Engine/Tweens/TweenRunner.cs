@@ -1,3 +1,4 @@
+using System.Numerics;
 using PairTrace.Engine.Timing;
 
 namespace PairTrace.Engine.Tweens;
@@ -70,6 +71,34 @@ public sealed class TweenRunner
         }
 
         return killed;
+    }
+
+    /// <summary>
+    /// Makes sure that at least <paramref name="count"/> ended two-value tweens (position, anchored position, scale) wait
+    /// to be reused, so that that many running at once (every tile of a board sliding) make none in play.
+    /// </summary>
+    /// <remarks>Only tweens that ask to be reused (auto-recycled ones) take them.</remarks>
+    public void PrepareVector2Tweens(int count)
+    {
+        var spare = 0;
+        for (var i = 0; i < _spares.Count; i++)
+        {
+            if (_spares[i] is Vector2Tween)
+                spare++;
+        }
+
+        // Room in the running list too, for them all to run beside those running now.
+        _tweens.EnsureCapacity(_tweens.Count + count);
+        _spares.EnsureCapacity(_spares.Count + Math.Max(count - spare, 0));
+        for (; spare < count; spare++)
+        {
+            // Made ended, so that it never reads or writes a value before it is handed out again.
+            var tween = new Vector2Tween(this, default, Vector2.Zero, 0f);
+            _tweens.RemoveAt(_tweens.Count - 1);
+            tween.SetRecycleCore();
+            tween.End(completed: false);
+            _spares.Add(tween);
+        }
     }
 
     internal static bool Matches(Tween tween, object target) =>

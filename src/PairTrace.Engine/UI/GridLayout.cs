@@ -5,7 +5,8 @@ namespace PairTrace.Engine.UI;
 
 /// <summary>
 /// Arranges the active children of its object in cells of <see cref="CellSize"/>, <see cref="ColumnCount"/> to a row,
-/// filling rows left to right from the upper-left corner inside <see cref="Padding"/>. Each arranged child is anchored
+/// filling rows left to right, the block of cells placed inside <see cref="Padding"/> at <see cref="Alignment"/> (the
+/// upper-left corner unless set). Each arranged child is anchored
 /// to the upper-left corner and sized to the cell; its pivot is kept, so it scales about its own centre as before.
 /// </summary>
 /// <remarks>
@@ -19,6 +20,7 @@ public sealed class GridLayout : Component
     private Vector2 _cellSize = new(100, 100);
     private Vector2 _spacing;
     private RectPadding _padding;
+    private Vector2 _alignment = new(0f, 1f);
     private int _columnCount = 1;
     private bool _fitHeight;
     private bool _dirty = true;
@@ -40,6 +42,13 @@ public sealed class GridLayout : Component
     {
         get => _padding;
         set => Change(ref _padding, value);
+    }
+
+    /// <summary>Where the block of cells sits in the padded rectangle: (0, 1) upper left, (0.5, 0.5) centred, (1, 0) lower right.</summary>
+    public Vector2 Alignment
+    {
+        get => _alignment;
+        set => Change(ref _alignment, value);
     }
 
     public int ColumnCount
@@ -72,15 +81,21 @@ public sealed class GridLayout : Component
                 _arranged.Add(children[i]);
         }
 
-        for (var i = 0; i < _arranged.Count; i++)
-            Place(_arranged[i].Rect, i % _columnCount, i / _columnCount);
-
+        var rows = (_arranged.Count + _columnCount - 1) / _columnCount;
         if (_fitHeight)
         {
-            var rows = (_arranged.Count + _columnCount - 1) / _columnCount;
             var height = _padding.Top + _padding.Bottom + rows * _cellSize.Y + Math.Max(0, rows - 1) * _spacing.Y;
             Rect.Size = new Vector2(Rect.Size.X, height);
         }
+
+        var columns = Math.Min(_arranged.Count, _columnCount);
+        var block = new Vector2(
+            columns * _cellSize.X + Math.Max(0, columns - 1) * _spacing.X,
+            rows * _cellSize.Y + Math.Max(0, rows - 1) * _spacing.Y);
+        var room = Rect.Size - new Vector2(_padding.Left + _padding.Right, _padding.Top + _padding.Bottom) - block;
+        var offset = new Vector2(room.X * _alignment.X, room.Y * (1f - _alignment.Y));
+        for (var i = 0; i < _arranged.Count; i++)
+            Place(_arranged[i].Rect, i % _columnCount, i / _columnCount, offset);
     }
 
     protected internal override void LateUpdate()
@@ -89,11 +104,11 @@ public sealed class GridLayout : Component
             Rebuild();
     }
 
-    private void Place(LayoutRect cell, int column, int row)
+    private void Place(LayoutRect cell, int column, int row, Vector2 offset)
     {
         var pivot = cell.Pivot;
-        var left = _padding.Left + column * (_cellSize.X + _spacing.X);
-        var top = _padding.Top + row * (_cellSize.Y + _spacing.Y);
+        var left = offset.X + _padding.Left + column * (_cellSize.X + _spacing.X);
+        var top = offset.Y + _padding.Top + row * (_cellSize.Y + _spacing.Y);
         cell.AnchorMin = new Vector2(0, 1);
         cell.AnchorMax = new Vector2(0, 1);
         cell.SizeDelta = _cellSize;

@@ -6,7 +6,8 @@ using PairTrace.Engine.Scene;
 namespace PairTrace.Engine.UI;
 
 /// <summary>
-/// Hands the frame's pointer events to the widgets under the pointer, and typed keys to the focused text input.
+/// Hands the frame's pointer events to the widgets under the pointer, the frame's keys to the <see cref="IKeyReceiver"/>s
+/// from the topmost down, and typed keys to the focused text input.
 /// Hit testing walks the drawing order backwards and stops at the first active, visible graphic with
 /// <see cref="Graphic.RaycastTarget"/> that contains the point (inside every clip area above it); the event then goes to
 /// the nearest object at or above that graphic carrying an <see cref="IPointerReceiver"/>. A graphic without receivers
@@ -17,15 +18,29 @@ namespace PairTrace.Engine.UI;
 /// a click follows only when the release is over that object. Once a held pointer moves more than
 /// <see cref="DragThreshold"/> from where it went down, the nearest <see cref="IDragReceiver"/> at or above the pressed
 /// object takes the drag and the press no longer clicks. Enter and exit follow the pointer, held or not.
-/// Runs in the input phase, before anything else of the frame.
+/// Keys go to receivers in reverse drawing order (children before their parent, later siblings first); the first that
+/// returns true takes the key, and an open modal <see cref="Overlay"/> stops it from going further down. While a text
+/// input has the focus it takes the keys, the back key excepted. When an overlay opens or closes, the press under way
+/// ends there (its release clicks nothing), and for <see cref="DoubleClickSeconds"/> after a close new presses are
+/// dropped, so the second click of a double click on a closing popup reaches nothing under it. A closing overlay's
+/// widgets take no clicks. Runs in the input phase, before anything else of the frame.
 /// </remarks>
 public sealed class InputRouter
 {
     /// <summary>How far (canvas units) a held pointer moves before a drag begins.</summary>
     public const float DragThreshold = 12f;
 
+    /// <summary>How long (unscaled seconds) after an overlay closes new presses are dropped.</summary>
+    public const float DoubleClickSeconds = 0.4f;
+
+    private static readonly int _keyCount = Enum.GetValues<Key>().Length;
+
     private readonly Runtime _runtime;
     private readonly List<SceneObject> _roots = [];
+
+    // The key walk and the reach test sort the roots into lists of their own, so that either may run inside the other.
+    private readonly List<SceneObject> _keyRoots = [];
+    private readonly List<SceneObject> _reachRoots = [];
     private SceneObject? _hovered;
     private SceneObject? _pressed;
     private SceneObject? _dragTarget;
@@ -33,8 +48,19 @@ public sealed class InputRouter
     private Vector2 _pressPosition;
     private Vector2 _lastDragPosition;
     private bool _held;
+    private double _dropPressesUntil = double.NegativeInfinity;
 
     internal InputRouter(Runtime runtime) => _runtime = runtime;
+
+    private enum Walk
+    {
+        Continue,
+        Taken,
+        Blocked,
+    }
+
+    /// <summary>True from a key (or gamepad button) press until the next pointer press: keyboard cursors and focus rings show then.</summary>
+    public bool KeysInUse { get; private set; }
 
     /// <summary>The receiver object under the pointer, or null.</summary>
     public SceneObject? Hovered => Live(_hovered);
@@ -63,23 +89,23 @@ public sealed class InputRouter
     }
 
     /// <summary>
-    /// True when something outside <paramref name="target"/> (an overlay, a notice) would take a pointer hit at
-    /// <paramref name="canvasPoint"/> first: keys that act on the target should then do nothing, as clicks would.
+    /// True when input can reach <paramref name="target"/>: it is active and visible and no open modal overlay is drawn
+    /// over it. Whatever acts on the target for the player (a key, an automatic player) asks this, as a click would be
+    /// stopped.
     /// </summary>
-    public bool IsCovered(SceneObject target, Vector2 canvasPoint)
+    public bool Reaches(SceneObject target)
     {
-        var hit = HitTest(canvasPoint);
-        for (var node = hit; node is not null; node = node.Parent)
-        {
-            if (node == target)
-                return false;
-        }
-
-        return hit is not null;
+        if (!SceneObject.Exists(target) || !target.ActiveInHierarchy)
+            return false;
+        return WalkRoots(_reachRoots, target, default) != Walk.Blocked;
     }
 
     /// <summary>The receiver object that a pointer event at <paramref name="canvasPoint"/> would go to, or null.</summary>
-    public SceneObject? ReceiverAt(Vector2 canvasPoint) => NearestWith<IPointerReceiver>(HitTest(canvasPoint));
+    public SceneObject? ReceiverAt(Vector2 canvasPoint)
+    {
+        var receiver = NearestWith<IPointerReceiver>(HitTest(canvasPoint));
+        return IsInClosingOverlay(receiver) ? null : receiver;
+    }
 
     /// <summary>Consumes this frame's pointer events in order, then hands typed keys to the focused input.</summary>
     internal void Dispatch()
@@ -105,7 +131,88 @@ public sealed class InputRouter
             }
         }
 
-        FocusedInput?.ReceiveKeys(_runtime.Input);
+        RouteKeys();
+    }
+
+    /// <summary>An overlay opened or closed: the press under way ends here, and after a close so do the presses of the next moments.</summary>
+    internal void NotifyLayerChange(bool closed)
+    {
+        _pressed = null;
+        _dragTarget = null;
+        if (closed)
+            _dropPressesUntil = _runtime.Time.UnscaledTime + DoubleClickSeconds;
+    }
+
+    private void RouteKeys()
+    {
+        var input = _runtime.Input;
+        var focused = FocusedInput;
+        focused?.ReceiveKeys(input);
+        if (!input.AnyKeyPressed)
+            return;
+        KeysInUse = true;
+        for (var k = 0; k < _keyCount; k++)
+        {
+            var key = (Key)k;
+            if (input.WasKeyPressed(key) && (focused is null || key == Key.Back))
+                WalkRoots(_keyRoots, null, key);
+        }
+    }
+
+    private Walk WalkRoots(List<SceneObject> roots, SceneObject? sought, Key key)
+    {
+        Canvas.SortRoots(_runtime.Scenes.AllRoots(), roots);
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            var result = WalkDown(roots[i], sought, key);
+            if (result != Walk.Continue)
+                return result;
+        }
+
+        return Walk.Continue;
+    }
+
+    // Looks for the sought object when there is one, else offers the key; stops under an open modal overlay.
+    private Walk WalkDown(SceneObject obj, SceneObject? sought, Key key)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed || !obj.Visible)
+            return Walk.Continue;
+        var children = obj.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var result = WalkDown(children[i], sought, key);
+            if (result != Walk.Continue)
+                return result;
+        }
+
+        if (sought is not null)
+        {
+            if (obj == sought)
+                return Walk.Taken;
+        }
+        else
+        {
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is IKeyReceiver receiver && !components[i].IsDestroyed && receiver.OnKey(key))
+                    return Walk.Taken;
+            }
+        }
+
+        var overlay = obj.GetComponent<Overlay>();
+        return overlay is { IsModal: true } && _runtime.Overlays.Contains(overlay) ? Walk.Blocked : Walk.Continue;
+    }
+
+    private static bool IsInClosingOverlay(SceneObject? obj)
+    {
+        for (var node = obj; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<Overlay>() is { IsClosing: true })
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Gives the keyboard to <paramref name="input"/> (none when null); the input that had it ends its edit.</summary>
@@ -146,7 +253,8 @@ public sealed class InputRouter
     {
         if (_held)
             Release(position, null);
-        var target = ReceiverAt(position);
+        KeysInUse = false;
+        var target = _runtime.Time.UnscaledTime < _dropPressesUntil ? null : ReceiverAt(position);
         var contact = new PointerContact(position, position);
         UpdateHover(target, contact);
         var focused = FocusedInput;

@@ -1,51 +1,62 @@
+using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Scene;
 
 namespace PairTrace.Board;
 
 /// <summary>
-/// Plays the board it sits on through the tiles' buttons, at a human pace: while taps are accepted it picks a
-/// connectable pair (a bomb tile's first, then the first in slot order) and taps its two tiles
-/// <see cref="tapInterval"/> seconds apart.
+/// Plays the board it sits on (a level's or the mini game's) through the tiles' buttons at the speed of its
+/// <see cref="pace"/>: while taps are accepted it takes the board's next pair and taps its two tiles. A tap goes only
+/// where a click would reach (nothing modal over the board); a rule card over the board it puts away with its
+/// "Got it", as a player would.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
-    public float tapInterval = 0.35f;
+    public PlayerPace pace = PlayerPace.Machine;
 
-    private readonly Point[] _path = PathFinder.NewPathBuffer();
-    private Game _game = null!;
+    private IAutoPlayable _board = null!;
     private Tile? _first;
     private Tile? _second;
     private int _tapsLeft;
     private float _wait;
 
-    /// <summary>Puts an automatic player on the current board unless it has one; cheap enough to call every frame.</summary>
-    public static void AttachToBoard()
-    {
-        if (Game.Instance is { } game && game.GetComponent<AutoPlayer>() is null)
-            game.Object.AddComponent<AutoPlayer>();
-    }
+    private static bool onEveryBoard;
+
+    static AutoPlayer() => ProcessState.Register(static () => onEveryBoard = false);
+
+    /// <summary>Every board the game creates gets an automatic player (set at start-up, see <see cref="BootOptions.Autoplay"/>).</summary>
+    public static bool OnEveryBoard { get => onEveryBoard; set => onEveryBoard = value; }
 
     /// <summary>Pairs tapped so far.</summary>
     public int Pairs { get; private set; }
 
-    protected override void Awake() => _game = GetComponent<Game>()!;
+    protected override void Awake() => _board = GetComponent<IAutoPlayable>()!;
 
     protected override void Update()
     {
-        if (_game.CurrentGameState != CurrentGameState.PLAYING || _game.blockSelect || _game.matrix.Length == 0)
+        if (!_board.AcceptsTaps)
             return;
         _wait -= Time.DeltaTime;
         if (_wait > 0f)
             return;
-        _wait = tapInterval;
-
-        if (_tapsLeft == 0 || !Exists(_first) || !Exists(_second))
+        if (!Runtime.InputRouter.Reaches(_board.View))
         {
-            _tapsLeft = ChoosePair() ? 2 : 0;
+            // A rule card is put away as a player does, with its button; anything else over the board is waited out.
+            if (_board.PutAwayRuleCard())
+                _wait = pace.TapSeconds;
             return;
         }
 
-        var selected = Exists(_game.selected) ? _game.selected : null;
+        _wait = pace.TapSeconds;
+
+        if (_tapsLeft == 0 || !Exists(_first) || !Exists(_second))
+        {
+            _tapsLeft = _board.ChoosePair(out _first, out _second) ? 2 : 0;
+            if (_tapsLeft == 0)
+                _wait = pace.LookSeconds(_board.TilesLeft);
+            return;
+        }
+
+        var selected = _board.Selected;
         if (_tapsLeft == 2)
         {
             // Something else chosen first (by the player) is put down before the pair is tapped.
@@ -63,31 +74,7 @@ public sealed class AutoPlayer : Component
 
         _second!.Button.OnClick.Invoke();
         _tapsLeft = 0;
+        _wait = pace.LookSeconds(_board.TilesLeft);
         Pairs++;
-    }
-
-    private bool ChoosePair()
-    {
-        var bombs = _game.bombTitles;
-        for (var b = 0; b < bombs.Count; b++)
-        {
-            var bomb = bombs[b];
-            if (!Exists(bomb))
-                continue;
-            for (var s = 0; s < _game.matrix.Length; s++)
-            {
-                var other = _game.TileAt(s);
-                if (other is null || other == bomb || other.Type != bomb.Type)
-                    continue;
-                if (_game.FindPath(bomb.point, other.point, _path) > 0)
-                {
-                    _first = bomb;
-                    _second = other;
-                    return true;
-                }
-            }
-        }
-
-        return _game.FindTileConnectable(out _first, out _second);
     }
 }

@@ -5,15 +5,15 @@ using PairTrace.Engine.Scene;
 namespace PairTrace.Board;
 
 /// <summary>
-/// Keyboard play: the arrow keys move a highlight over the cells, Space or Enter taps the tile under it through its
-/// button, and H, S and T use the hint, shuffle and theme boosters; none of them while something covers the board.
+/// Keyboard and gamepad play: the arrow keys move a highlight over the cells, Space or Enter taps the tile under it
+/// through its button, and H, S and T use the hint, shuffle and theme boosters. The keys come from the input router,
+/// so nothing drawn over the board that takes keys (a popup, an ad, a notice) lets them through. The highlight shows
+/// from the first arrow key until the next press of the pointer.
 /// </summary>
-public sealed class BoardKeyboard : Component
+public sealed class BoardKeyboard : Component, IKeyReceiver
 {
     public Game game = null!;
     public SceneObject cursor = null!;
-
-    private static readonly Key[] Keys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Enter, Key.H, Key.S, Key.T];
 
     private int _x;
     private int _y;
@@ -21,44 +21,45 @@ public sealed class BoardKeyboard : Component
     /// <summary>The cell under the highlight.</summary>
     public Point Cell => new(_x, _y);
 
-    protected override void Update()
+    bool IKeyReceiver.OnKey(Key key)
     {
-        var input = Runtime.Input;
         if (game.CurrentGameState != CurrentGameState.PLAYING || game.matrix.Length == 0)
-            return;
-
-        // Under an ad or the connectivity notice the keys do nothing, as clicks on the board would not reach it; the
-        // hit test runs only in a frame in which one of them went down.
-        if (!AnyPressed(input) || Runtime.InputRouter.IsCovered(game.Object, game.gameView.Position))
-            return;
-
-        if (input.WasKeyPressed(Key.Left))
-            Move(-1, 0);
-        if (input.WasKeyPressed(Key.Right))
-            Move(1, 0);
-        if (input.WasKeyPressed(Key.Up))
-            Move(0, -1);
-        if (input.WasKeyPressed(Key.Down))
-            Move(0, 1);
-        if (input.WasKeyPressed(Key.Space) || input.WasKeyPressed(Key.Enter))
-            Tap();
-        if (input.WasKeyPressed(Key.H))
-            game.Hint();
-        if (input.WasKeyPressed(Key.S))
-            game.Shuffle(true, true);
-        if (input.WasKeyPressed(Key.T))
-            game.ChangeTheme();
+            return false;
+        switch (key)
+        {
+            case Key.Left:
+                Move(-1, 0);
+                return true;
+            case Key.Right:
+                Move(1, 0);
+                return true;
+            case Key.Up:
+                Move(0, -1);
+                return true;
+            case Key.Down:
+                Move(0, 1);
+                return true;
+            case Key.Space or Key.Enter:
+                Tap();
+                return true;
+            case Key.H:
+                game.Hint();
+                return true;
+            case Key.S:
+                game.Shuffle(true, true);
+                return true;
+            case Key.T:
+                game.ChangeTheme();
+                return true;
+            default:
+                return false;
+        }
     }
 
-    private static bool AnyPressed(InputState input)
+    protected override void Update()
     {
-        for (var i = 0; i < Keys.Length; i++)
-        {
-            if (input.WasKeyPressed(Keys[i]))
-                return true;
-        }
-
-        return false;
+        if (cursor.ActiveSelf && !Runtime.InputRouter.KeysInUse)
+            cursor.SetActive(false);
     }
 
     private void Move(int dx, int dy)

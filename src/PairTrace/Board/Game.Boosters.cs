@@ -1,6 +1,7 @@
 using PairTrace.Core;
 using PairTrace.Data;
 using PairTrace.Engine.Scheduling;
+using PairTrace.Ui;
 
 namespace PairTrace.Board;
 
@@ -10,18 +11,22 @@ public sealed partial class Game
     /// <summary>How long the hammer strike shows before its bonus pair leaves.</summary>
     public const float HammerStrikeSeconds = 0.967f;
     private const float BombEffectSeconds = 1.5f;
+    private const float BombTickSeconds = 10f;
 
     protected override void Update()
     {
-        if (!activeTimer || CurrentGameState != CurrentGameState.PLAYING)
+        if (!IsClockRunning)
             return;
+        var tick = false;
         for (var i = 0; i < bombTitles.Count; i++)
         {
             // A bomb matched in time stops with its pair, while the pair still shrinks.
             var bomb = bombTitles[i];
             if (!IsOnBoard(bomb))
                 continue;
+            var before = bomb.CurrentBombTimer;
             bomb.UpdateBombTimer();
+            tick |= CrossesTickSecond(before, bomb.CurrentBombTimer);
             if (bomb.CurrentBombTimer > 0f)
                 continue;
             HideAllBombIcon();
@@ -30,7 +35,14 @@ public sealed partial class Game
             CurrentGameState = CurrentGameState.GAMEOVER;
             return;
         }
+
+        if (tick)
+            SoundManager.Instance.PlayEffect(SoundNames.BombTick);
     }
+
+    /// <summary>A bomb ticks once a second over its last <see cref="BombTickSeconds"/> seconds.</summary>
+    private static bool CrossesTickSecond(float before, float after) =>
+        after > 0f && after <= BombTickSeconds && MathF.Ceiling(after) < MathF.Ceiling(before);
 
     public void HideAllBombIcon()
     {
@@ -43,7 +55,8 @@ public sealed partial class Game
 
     public void LoseByBomb()
     {
-        GamePlatform.Log.Info("lose by bomb");
+        GamePlatform.Log.Debug("lose by bomb");
+        SoundManager.Instance.PlayEffect(SoundNames.Explosion);
         StartRoutine(ShowBombEffect());
     }
 
@@ -69,6 +82,7 @@ public sealed partial class Game
     public void DestroyItemByHammer(Action onRemove)
     {
         hammerEffect.SetActive(true);
+        SoundManager.Instance.PlayEffect(SoundNames.Hammer);
         _hammerStrikes.Enqueue(onRemove);
         Schedule(_finishHammerStrike, HammerStrikeSeconds);
     }

@@ -65,7 +65,7 @@ public sealed partial class Game
     /// <summary>The restart request of the pause menu: a new deal, nothing else of the level changes.</summary>
     public void ResetGameFunction(object? data)
     {
-        GamePlatform.Log.Info("call listener Reset Game");
+        GamePlatform.Log.Debug("call listener Reset Game");
         Reset();
     }
 
@@ -209,18 +209,7 @@ public sealed partial class Game
     }
 
     /// <summary>The first pair in slot order (lowest first slot, then lowest second) of equal tiles that a path joins.</summary>
-    public bool FindTileConnectable(out Tile? first, out Tile? second)
-    {
-        if (_pairSearch.FindTileConnectable(out var a, out var b))
-        {
-            first = matrix[a];
-            second = matrix[b];
-            return true;
-        }
-
-        first = second = null;
-        return false;
-    }
+    public bool FindTileConnectable(out Tile? first, out Tile? second) => _pairSearch.FindTileConnectable(matrix, out first, out second);
 
     /// <summary>The first tile in slot order and the next tile of its type, with no path required.</summary>
     public (Tile? first, Tile? second) FindTwoDuplicateTile()
@@ -239,6 +228,43 @@ public sealed partial class Game
         if (!FindTileConnectable(out var first, out var second))
             return;
         usingBooster = true;
+        MarkAllBut(first!, second!);
+        enableHint = true;
+        SessionPref.AddHintTime(-1);
+    }
+
+    /// <summary>
+    /// The end step's look at the hint: marks that no longer single out a connectable pair (a shift or the hammer
+    /// broke it up) move to a pair that connects, at no cost; with none left they go and the lock is given back, so
+    /// that the no-move shuffle is not refused.
+    /// </summary>
+    public void RenewHint()
+    {
+        if (!enableHint || HintedPairConnects())
+            return;
+        ClearHintMarks();
+        if (FindTileConnectable(out var first, out var second))
+        {
+            MarkAllBut(first!, second!);
+            return;
+        }
+
+        enableHint = false;
+        usingBooster = false;
+    }
+
+    public void ClearHintMarks()
+    {
+        for (var i = 0; i < matrix.Length; i++)
+        {
+            var tile = TileAt(i);
+            if (tile is not null)
+                tile.IsHint = false;
+        }
+    }
+
+    private void MarkAllBut(Tile first, Tile second)
+    {
         for (var i = 0; i < matrix.Length; i++)
         {
             var tile = TileAt(i);
@@ -249,14 +275,31 @@ public sealed partial class Game
         // A pair still shrinking is marked too: its going must not give the lock back before the hinted pair's.
         for (var i = 0; i < _leavingTiles.Count; i++)
             _leavingTiles[i].IsHint = true;
+    }
 
-        enableHint = true;
-        SessionPref.AddHintTime(-1);
+    private bool HintedPairConnects()
+    {
+        Tile? first = null;
+        Tile? second = null;
+        for (var i = 0; i < matrix.Length; i++)
+        {
+            var tile = TileAt(i);
+            if (tile is null || tile.IsHint)
+                continue;
+            if (second is not null)
+                return false;
+            if (first is null)
+                first = tile;
+            else
+                second = tile;
+        }
+
+        return second is not null && first!.Type == second.Type && FindPath(first.point, second.point, _path) > 0;
     }
 
     public void OnEndUsingBooster(object? data)
     {
-        GamePlatform.Log.Info("call end using booster");
+        GamePlatform.Log.Debug("call end using booster");
         usingBooster = false;
     }
 

@@ -66,7 +66,7 @@ public sealed partial class Game : IBoardGrid
         var screenWidth = Runtime.CanvasSize.X;
         if (s * col > screenWidth)
         {
-            GamePlatform.Log.Info("Max");
+            GamePlatform.Log.Debug("Max");
             s = MathF.Abs(screenWidth / col);
         }
 

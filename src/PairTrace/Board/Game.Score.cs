@@ -2,6 +2,7 @@ using System.Numerics;
 using PairTrace.Data;
 using PairTrace.Engine.Tweens;
 using PairTrace.Engine.UI;
+using PairTrace.Ui;
 using PairTrace.Scenes;
 
 namespace PairTrace.Board;
@@ -10,6 +11,9 @@ namespace PairTrace.Board;
 public sealed partial class Game
 {
     private static readonly TextCache ScoreTexts = new("Score: ");
+
+    private int _starsBeforeWin;
+    private float _timeLeftAtWin;
 
     public void AddScore(int value)
     {
@@ -30,11 +34,10 @@ public sealed partial class Game
     {
         isWin = true;
         CurrentGameState = CurrentGameState.GAMEOVER;
+        SoundManager.Instance.PlayEffect(SoundNames.Win);
 
         var timeLeft = gameplayUI.TimeRemaining;
-        var bonus = (int)MathF.Ceiling(timeLeft);
-        StartCountUp(scoreTMPText, currentScore, currentScore + bonus, 0.9f);
-        AddScore(bonus);
+        AddScore((int)MathF.Ceiling(timeLeft));
 
         var stage = SessionPref.GetCurrentStage();
         var level = SessionPref.GetCurrentLevel();
@@ -45,14 +48,25 @@ public sealed partial class Game
             SessionPref.SetLevelAchieved(stage, level, currentStar, currentScore);
 
         // The stars are stored with the result, so that leaving during the second before the win screen keeps them.
-        var starsBefore = SessionPref.GetCurrentStar();
+        _starsBeforeWin = SessionPref.GetCurrentStar();
+        _timeLeftAtWin = timeLeft;
         SessionPref.AddStar(currentStar);
 
-        gameplayUI.StartCountdown((int)timeLeft, 0, 0.9f, null);
+        if (IsPaused)
+            _winShowPending = true;
+        else
+            ShowWin();
+    }
+
+    // The time left drains into the score, then the win screen opens.
+    private void ShowWin()
+    {
+        StartCountUp(scoreTMPText, currentScore - (int)MathF.Ceiling(_timeLeftAtWin), currentScore, 0.9f);
+        gameplayUI.StartCountdown((int)_timeLeftAtWin, 0, 0.9f, null);
         gameplayUI.progressTime.TweenFill(0f, 1f).OnComplete(() =>
         {
             gameOver.SetActive(true);
-            winPopup.InitUI(starsBefore, currentStar, currentScore);
+            winPopup.InitUI(_starsBeforeWin, currentStar, currentScore);
         });
     }
 
@@ -60,6 +74,7 @@ public sealed partial class Game
     {
         isWin = false;
         CurrentGameState = CurrentGameState.GAMEOVER;
+        SoundManager.Instance.PlayEffect(SoundNames.Lose);
         gameOver.SetActive(true);
         losePopup.InitUI(currentScore);
     }

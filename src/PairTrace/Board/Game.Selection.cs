@@ -4,6 +4,7 @@ using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.Tweens;
 using PairTrace.Engine.UI;
+using PairTrace.Ui;
 
 namespace PairTrace.Board;
 
@@ -26,7 +27,7 @@ public sealed partial class Game
         activeTimer = true;
         if (blockSelect)
         {
-            GamePlatform.Log.Info("pair trace 1");
+            GamePlatform.Log.Debug("pair trace 1");
             ShowNotiNotCorrect();
             return;
         }
@@ -36,7 +37,8 @@ public sealed partial class Game
         {
             selected = el;
             el.IsSelected = true;
-            GamePlatform.Log.Info("pair trace 2");
+            GamePlatform.Log.Debug("pair trace 2");
+            SoundManager.Instance.PlayEffect(SoundNames.Tap);
             return;
         }
 
@@ -44,7 +46,7 @@ public sealed partial class Game
         {
             el.IsSelected = false;
             selected = null;
-            GamePlatform.Log.Info("pair trace 3");
+            GamePlatform.Log.Debug("pair trace 3");
             ShowNotiNotCorrect();
             return;
         }
@@ -53,7 +55,7 @@ public sealed partial class Game
         {
             current.IsSelected = false;
             selected = null;
-            GamePlatform.Log.Info("pair trace 4");
+            GamePlatform.Log.Debug("pair trace 4");
             ShowNotiNotCorrect();
             return;
         }
@@ -61,6 +63,7 @@ public sealed partial class Game
         var length = FindPath(current.point, el.point, _path);
         if (length == 0)
         {
+            SoundManager.Instance.PlayEffect(SoundNames.Refuse);
             GameViewVibrate(_deselectAfterShake);
             return;
         }
@@ -69,14 +72,10 @@ public sealed partial class Game
         if (enableHint)
         {
             enableHint = false;
-            for (var i = 0; i < matrix.Length; i++)
-            {
-                var tile = TileAt(i);
-                if (tile is not null)
-                    tile.IsHint = false;
-            }
+            ClearHintMarks();
         }
 
+        SoundManager.Instance.PlayEffect(SoundNames.Match);
         DrawConnectPath(_path, length);
         step += 1;
         RemoveTitles(current, el, _startMoveBoard);
@@ -85,6 +84,7 @@ public sealed partial class Game
     /// <summary>The refusal notice: shown now and hidden a second later; overlapping notices each hide it a second after their own start.</summary>
     public void ShowNotiNotCorrect()
     {
+        SoundManager.Instance.PlayEffect(SoundNames.Refuse);
         notiNotCorrect.SetActive(true);
         Schedule(_hideNotiNotCorrect, RefusalSeconds);
     }
@@ -183,6 +183,7 @@ public sealed partial class Game
             return;
         }
 
+        RenewHint();
         if (FindTileConnectable(out _, out _))
             return;
 

@@ -6,13 +6,14 @@ using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
 using PairTrace.Rewards;
+using PairTrace.Screens;
 
 namespace PairTrace.Board;
 
 /// <summary>
 /// The board controller of one level: its settings, the references of its scene objects, and the play state.
 /// The rules live in the partial files beside this one: grid, deal and boosters, selection and removal,
-/// scoring and level end, shifting, bombs and hammers, timer.
+/// scoring and level end, shifting, bombs and hammers, timer, pause.
 /// </summary>
 public sealed partial class Game : Component
 {
@@ -71,6 +72,8 @@ public sealed partial class Game : Component
     public int currentScore;
     public int step;
     public GameplayUI gameplayUI = null!;
+    public RuleCard ruleCard = null!;
+    public ShiftIndicator shiftIndicator = null!;
     public bool usingBooster;
 
     // Bus listeners and delayed calls, made once so that subscribing and scheduling allocate nothing.
@@ -195,6 +198,8 @@ public sealed partial class Game : Component
         // The paths' segments and stars are made now, so that drawing a path in play makes none.
         LinePool.Prepare(PathsOnScreen * (PathFinder.MaxPathLength - 1));
         StarPool.Prepare(PathsOnScreen * PathFinder.MostCells(col, row));
+        // A shift slides every tile at once while the stars of the paths on screen grow: their tweens are made now.
+        Runtime.Tweens.PrepareVector2Tweens(matrix.Length + PathsOnScreen * PathFinder.MostCells(col, row));
         levelTxt.Content = TextCache.Numbers.Get(SessionPref.GetCurrentLevel() + 1);
         Observer.AddEvent(ObserverKeys.ENDUSINGBOOSTER, _onEndUsingBooster);
     }

@@ -35,7 +35,7 @@ public sealed class GameplayUI : Component
             .SetTarget(counter)
             .OnComplete(() =>
             {
-                GamePlatform.Log.Info("Countdown completed");
+                GamePlatform.Log.Debug("Countdown completed");
                 callBack?.Invoke();
             });
     }
@@ -49,9 +49,7 @@ public sealed class GameplayUI : Component
 
     protected override void Update()
     {
-        if (!game.activeTimer || game.CurrentGameState != CurrentGameState.PLAYING)
-            return;
-        if (timeRemaining <= 0f)
+        if (!game.IsClockRunning || timeRemaining <= 0f)
             return;
         timeRemaining -= Time.DeltaTime;
         progressTime.FillAmount = timeRemaining / totalSecondRaw;

@@ -12,6 +12,8 @@ public sealed class SpawnMap : Component
     {
         var stage = SessionPref.GetCurrentStage();
         var level = SessionPref.GetCurrentLevel();
-        levelData.Stages[stage].boardTemplates[level].Instantiate(null);
+        var board = levelData.Stages[stage].boardTemplates[level].Instantiate(null);
+        if (AutoPlayer.OnEveryBoard)
+            board.Object.AddComponent<AutoPlayer>();
     }
 }

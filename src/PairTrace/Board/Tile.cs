@@ -16,12 +16,19 @@ public sealed class Tile : Component
     public const string SelectAnimation = "select";
     public const string IdleAnimation = "idle";
 
+    /// <summary>In its last seconds a bomb shows the seconds left and throbs once a second.</summary>
+    public const float BombWarningSeconds = 10f;
+    private const float BombThrob = 0.22f;
+
     public SkeletonView bg = null!;
     public Image icon = null!;
     public Image hint = null!;
     public SceneObject iconBomb = null!;
     public SceneObject iconHammer = null!;
     public Image timerBomb = null!;
+
+    /// <summary>The whole seconds left on the bomb, shown in its last <see cref="BombWarningSeconds"/>.</summary>
+    public Text timerBombText = null!;
     public bool activeRotateEffect;
     public Point point = Point.zero;
     public float BombTimer = 1000000f;
@@ -114,6 +121,21 @@ public sealed class Tile : Component
     {
         CurrentBombTimer -= Time.DeltaTime;
         timerBomb.FillAmount = 1f - CurrentBombTimer / BombTimer;
+        var scale = 1f;
+        if (CurrentBombTimer > BombWarningSeconds)
+        {
+            timerBombText.Content = "";
+        }
+        else
+        {
+            var seconds = MathF.Ceiling(MathF.Max(CurrentBombTimer, 0f));
+            timerBombText.Content = TextCache.Numbers.Get((int)seconds);
+            // Largest as each second begins, easing back over it.
+            var beat = 1f - (seconds - CurrentBombTimer);
+            scale += BombThrob * beat * beat;
+        }
+
+        iconBomb.Rect.LocalScale = new Vector2(scale, scale);
     }
 
     public void ResetBombTimer()
@@ -139,11 +161,11 @@ public sealed class Tile : Component
     {
         if (_isHint)
         {
-            GamePlatform.Log.Info("not End Using Booster");
+            GamePlatform.Log.Debug("not End Using Booster");
             return;
         }
 
-        GamePlatform.Log.Info("End Using Booster");
+        GamePlatform.Log.Debug("End Using Booster");
         Observer.Notify(ObserverKeys.ENDUSINGBOOSTER);
     }
 }

@@ -122,6 +122,31 @@ public static partial class GameContent
                 throw new ContentException(file, place + ".direction", "is not one of NONE, LEFT, RIGHT, UP, DOWN.");
             if (rule.fromStep < 0 || rule.fromStep > rule.toStep)
                 throw new ContentException(file, place, $"runs from step {rule.fromStep} to {rule.toStep}; use 0 ≤ fromStep ≤ toStep.");
+            CheckRuleApplies(file, place, map, i);
         }
+    }
+
+    /// <summary>
+    /// Rejects a shifting rule that no removal can reach: the player's removals count from 1 to at most one per dealt
+    /// pair, and a step an earlier rule covers is that rule's.
+    /// </summary>
+    private static void CheckRuleApplies(string file, string place, MapData map, int index)
+    {
+        var rule = map.boardMoveData[index];
+        var pairs = map.DealtCells / 2;
+        var first = Math.Max(rule.fromStep, 1);
+        var last = Math.Min(rule.toStep, pairs);
+        if (first > last)
+            throw new ContentException(file, place, $"covers steps {rule.fromStep} to {rule.toStep}, which no removal reaches: removals count from 1 to {pairs} on this board.");
+        for (var step = first; step <= last; step++)
+        {
+            var taken = false;
+            for (var earlier = 0; earlier < index && !taken; earlier++)
+                taken = map.boardMoveData[earlier].Covers(step);
+            if (!taken)
+                return;
+        }
+
+        throw new ContentException(file, place, $"never applies: every step it covers ({first} to {last}) is taken by an earlier rule.");
     }
 }

@@ -4,6 +4,7 @@ using System.Text.Json.Serialization.Metadata;
 using PairTrace.Data;
 using PairTrace.Engine.Platform;
 using PairTrace.Scenes;
+using PairTrace.Screens;
 
 namespace PairTrace.Content;
 
@@ -25,6 +26,9 @@ public static partial class GameContent
         BoardTemplate.AttachTemplates(levels, themes);
         resources.Add(THEME_DATA_PATH, themes);
         resources.Add(LEVEL_DATA_PATH, levels);
+        resources.Add(ScrollController.NAMES_PATH, LoadRankNames(ReadText(NAMES_FILE)));
+        resources.Add(ScrollController.COUNTRIES_PATH, LoadCountries(ReadText(COUNTRIES_FILE)));
+        RegisterEconomy(resources);
     }
 
     /// <summary>The stage names: at least one, none blank, no two alike (stages are also found by name).</summary>

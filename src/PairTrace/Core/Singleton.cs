@@ -46,7 +46,7 @@ public abstract class Singleton<T> : Component
                     {
                         var singleton = new SceneObject("(singleton) " + typeof(T).FullName);
                         _instance = singleton.AddComponent<T>();
-                        runtime.Platform.Log.Info("[Singleton] An instance of " + typeof(T).FullName + " is needed in the scene, so '" + singleton + "' was created.");
+                        runtime.Platform.Log.Debug("[Singleton] An instance of " + typeof(T).FullName + " is needed in the scene, so '" + singleton + "' was created.");
                     }
                 }
 

@@ -14,7 +14,7 @@ public sealed class DailyRewardPref
     public DailyRewardPref()
     {
         LastDate = ConvertDataToString(GamePlatform.Clock.Today);
-        GamePlatform.Log.Info("date: " + LastDate);
+        GamePlatform.Log.Debug("date: " + LastDate);
     }
 
     /// <summary>The date written as "dd/MM/yyyy".</summary>

@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
 using PairTrace.Core;
+using PairTrace.Engine.Platform;
 
 namespace PairTrace.Data;
 
@@ -12,13 +13,20 @@ namespace PairTrace.Data;
 /// Writes and reads the two stored documents. Reading leaves an absent member at its default, ignores unknown ones
 /// and replaces explicit nulls that would break the game later; the five members the repair step recreates
 /// (<see cref="SessionPref.FixNewStateDefaultData"/>) are left to it. A value that does not fit its member (a null
-/// or a text where a number belongs) is dropped, so that member alone takes its default: the path of each one
-/// dropped is handed back in <c>reset</c>.
+/// or a text where a number belongs) is dropped, so that member alone takes its default; an entry of a list in which
+/// entry i belongs to stage, level or weekday i is reset in its place instead, so that later entries keep theirs. The
+/// path of each value reset is handed back in <c>reset</c>; halves of surrogate pairs in the text become U+FFFD.
 /// </summary>
 internal static class RecordJson
 {
     // More values that do not fit than this, and the text is taken for something other than a damaged record.
     private const int MostResetValues = 64;
+
+    // The lists whose order means nothing: a damaged entry is dropped from them rather than reset.
+    private static readonly string[] UnorderedLists = [nameof(InGameData.LstOwnedThemeID), nameof(CurrentData.seenIntroductions)];
+
+    private static readonly JsonNodeOptions _nodeOptions = new();
+    private static readonly JsonDocumentOptions _treeOptions = new() { MaxDepth = int.MaxValue };
 
     public static string Write(CurrentData data) => JsonSerializer.Serialize(data, PrefJsonContext.Default.CurrentData);
 
@@ -45,6 +53,9 @@ internal static class RecordJson
     {
         var dropped = new List<string>();
         reset = dropped;
+        text = JsonText.WithoutLoneSurrogates(text, out var mended);
+        if (mended)
+            dropped.Add("halves of surrogate pairs in a text");
         JsonNode? tree = null;
         while (true)
         {
@@ -55,7 +66,7 @@ internal static class RecordJson
                 return data is not null;
             }
             catch (JsonException exception) when (dropped.Count < MostResetValues && exception.Path is { } path
-                && (tree ??= ParseTree(text)) is { } parsed && Remove(parsed, path))
+                && (tree ??= ParseTree(text)) is { } parsed && Reset(parsed, typeInfo, path))
             {
                 dropped.Add(path);
             }
@@ -73,7 +84,7 @@ internal static class RecordJson
     {
         try
         {
-            return JsonNode.Parse(text);
+            return JsonNode.Parse(text, _nodeOptions, _treeOptions);
         }
         catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException)
         {
@@ -81,14 +92,19 @@ internal static class RecordJson
         }
     }
 
-    /// <summary>Removes the value a reader's path ("$.a.b[2]", "$['a']") names; false when the path names the root or nothing.</summary>
-    private static bool Remove(JsonNode root, string path)
+    /// <summary>
+    /// Resets the value a reader's path ("$.a.b[2]", "$['a']") names: a member is removed, an entry of a positional list
+    /// replaced by a default entry; false when the path names the root or nothing.
+    /// </summary>
+    private static bool Reset(JsonNode root, JsonTypeInfo rootInfo, string path)
     {
         var steps = PathSteps.Matches(path);
         if (steps.Count == 0 || !path.StartsWith('$') || string.Concat(steps.Select(step => step.Value)).Length != path.Length - 1)
             return false;
 
         JsonNode? node = root;
+        JsonTypeInfo? info = rootInfo;
+        var memberName = "";
         for (var i = 0; i < steps.Count; i++)
         {
             var step = steps[i];
@@ -97,9 +113,13 @@ internal static class RecordJson
             {
                 if (node is not JsonArray array || !int.TryParse(step.Groups["index"].Value, CultureInfo.InvariantCulture, out var index) || index >= array.Count)
                     return false;
+                info = info?.ElementType is { } elementType ? info.Options.GetTypeInfo(elementType) : null;
                 if (last)
                 {
-                    array.RemoveAt(index);
+                    if (UnorderedLists.Contains(memberName))
+                        array.RemoveAt(index);
+                    else
+                        array[index] = DefaultEntry(info);
                     return true;
                 }
 
@@ -107,17 +127,28 @@ internal static class RecordJson
             }
             else
             {
-                var name = step.Groups["name"].Success ? step.Groups["name"].Value : step.Groups["quoted"].Value;
-                if (node is not JsonObject obj || !obj.ContainsKey(name))
+                memberName = step.Groups["name"].Success ? step.Groups["name"].Value : step.Groups["quoted"].Value;
+                if (node is not JsonObject obj || !obj.ContainsKey(memberName))
                     return false;
                 if (last)
-                    return obj.Remove(name);
-                node = obj[name];
+                    return obj.Remove(memberName);
+                var property = info?.Properties.FirstOrDefault(candidate => candidate.Name == memberName);
+                info = property is null ? null : info!.Options.GetTypeInfo(property.PropertyType);
+                node = obj[memberName];
             }
         }
 
         return false;
     }
+
+    /// <summary>A fresh entry of a list of <paramref name="info"/>'s type: an empty record (all defaults), false or 0.</summary>
+    private static JsonNode? DefaultEntry(JsonTypeInfo? info) => info switch
+    {
+        { Kind: JsonTypeInfoKind.Object } => new JsonObject(),
+        { Type: var type } when type == typeof(bool) => JsonValue.Create(false),
+        { Type: var type } when type == typeof(int) => JsonValue.Create(0),
+        _ => null,
+    };
 
     private static readonly Regex PathSteps = new(@"\.(?<name>[^.\[]+)|\['(?<quoted>[^']*)'\]|\[(?<index>\d+)\]", RegexOptions.CultureInvariant);
 
@@ -128,6 +159,8 @@ internal static class RecordJson
         data.accountData.userName ??= new AccountData().userName;
         data.freeGoldData ??= new FreeGoldData();
         data.miniGameData ??= new MiniGameData();
+        data.seenIntroductions ??= [];
+        data.seenIntroductions.RemoveAll(static name => name is null);
 
         if (data.LevelData is { } levels)
         {

@@ -17,7 +17,7 @@ public static partial class SessionPref
 
     public static LevelPref.LevelDetail GetLevelDetail(int stage)
     {
-        GamePlatform.Log.Info("stage: " + stage);
+        GamePlatform.Log.Debug("stage: " + stage);
         return Current.LevelData.levelDetails[stage];
     }
 
@@ -103,7 +103,7 @@ public static partial class SessionPref
     {
         Current.boosterData.changeThemeItemTimes = value;
         SaveData();
-        GamePlatform.Log.Info("after noti observer");
+        GamePlatform.Log.Debug("after noti observer");
     }
 
     public static void AddChangeThemeItemTimes(int value)
@@ -126,7 +126,7 @@ public static partial class SessionPref
 
     public static void AddHintTime(int value)
     {
-        GamePlatform.Log.Info("add hint " + value + " times");
+        GamePlatform.Log.Debug("add hint " + value + " times");
         var booster = Current.boosterData;
         booster.hintTimes += value;
         SaveData();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using PairTrace.Core;
 using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Platform;
@@ -26,6 +27,9 @@ public static partial class SessionPref
         });
     }
 
+    /// <summary>The record has been read (or started afresh) since the process began.</summary>
+    public static bool IsRead => currentData is not null;
+
     private static CurrentData Current =>
         currentData ?? throw new InvalidOperationException("The player record is not read yet; call SessionPref.ReadData at start-up first.");
 
@@ -33,42 +37,27 @@ public static partial class SessionPref
         inGameData ?? throw new InvalidOperationException("The player record is not read yet; call SessionPref.ReadData at start-up first.");
 
     /// <summary>
-    /// Loads both documents, or starts a new player when either is missing; then repairs. An unreadable document is
-    /// kept aside and started afresh, while a readable one stored beside it is kept, so what the player earned stays.
+    /// Loads both documents, or starts a new player when neither is stored; then repairs. A document that is missing
+    /// or cannot be read starts afresh (its text kept aside) while the other is kept, so what the player earned stays;
+    /// the player is told once what was mended.
     /// </summary>
     public static void ReadData()
     {
         var store = GamePlatform.Store;
-        var bothStored = store.HasKey(DataConstance.CURRENT_DATA_KEY) && store.HasKey(DataConstance.INGAME_DATA_KEY);
-        CurrentData? current = null;
-        InGameData? inGame = null;
-        if (store.HasKey(DataConstance.CURRENT_DATA_KEY))
-        {
-            var read = RecordJson.TryRead(store.GetString(DataConstance.CURRENT_DATA_KEY), out current, out var error, out var reset);
-            KeepIfDamaged(store, DataConstance.CURRENT_DATA_KEY, read, error, reset);
-        }
-
-        if (store.HasKey(DataConstance.INGAME_DATA_KEY))
-        {
-            var read = RecordJson.TryRead(store.GetString(DataConstance.INGAME_DATA_KEY), out inGame, out var error, out var reset);
-            KeepIfDamaged(store, DataConstance.INGAME_DATA_KEY, read, error, reset);
-        }
-
-        if (bothStored)
-        {
-            currentData = current ?? new CurrentData();
-            inGameData = inGame ?? new InGameData();
-            if (current is null || inGame is null)
-                SaveData();
-        }
-        else
-        {
-            currentData = new CurrentData();
-            inGameData = new InGameData();
+        var mended = new List<string>();
+        var asides = new List<string>();
+        var current = ReadDocument<CurrentData>(store, DataConstance.CURRENT_DATA_KEY, RecordJson.TryRead, mended, asides);
+        var inGame = ReadDocument<InGameData>(store, DataConstance.INGAME_DATA_KEY, RecordJson.TryRead, mended, asides);
+        currentData = current ?? new CurrentData();
+        inGameData = inGame ?? new InGameData();
+        if (current is null || inGame is null)
             SaveData();
-        }
 
         FixNewDefaultData();
+        if (mended.Count > 0)
+            GamePlatform.Services.NotifyPlayer(
+                "Part of your saved progress was damaged and has been mended: " + string.Join("; ", mended) + ". Everything else is kept"
+                + (asides.Count == 0 ? "." : $", and the old text is kept in {store.Location} under {string.Join(" and ", asides.Select(aside => $"\"{aside}\""))}."));
     }
 
     /// <summary>Writes both documents, makes them durable and announces "Update Data".</summary>
@@ -103,6 +92,13 @@ public static partial class SessionPref
 
         var details = data.LevelData.levelDetails;
         var names = defaultData.stateName;
+        // An entry reset because it was damaged lost its name; it gets its stage's.
+        for (var i = 0; i < Math.Min(details.Count, names.Length); i++)
+        {
+            if (details[i].Name.Length == 0)
+                details[i].Name = names[i];
+        }
+
         if (details.Count < names.Length)
         {
             for (var i = details.Count; i < names.Length; i++)
@@ -140,21 +136,50 @@ public static partial class SessionPref
     /// <summary>Replaces the live second record without saving.</summary>
     public static void SetInGameData(InGameData data) => inGameData = data;
 
+    private delegate bool DocumentReader<T>(string text, [NotNullWhen(true)] out T? data, out string error, out IReadOnlyList<string> reset);
+
     /// <summary>
-    /// Keeps the text stored under <paramref name="key"/> under a new key when it could not be read, or was read with
-    /// some values reset, so that it is not lost when the record read from it is saved over it.
+    /// The document under <paramref name="key"/>; null when it is missing or cannot be read. Damage is logged, the
+    /// damaged text kept under a new key (added to <paramref name="asides"/>) and described for the player in
+    /// <paramref name="mended"/>.
     /// </summary>
-    private static void KeepIfDamaged(IKeyValueStore store, string key, bool read, string error, IReadOnlyList<string> reset)
+    private static T? ReadDocument<T>(IKeyValueStore store, string key, DocumentReader<T> reader, List<string> mended, List<string> asides)
+        where T : class
     {
-        if (read && reset.Count == 0)
-            return;
+        var what = key == DataConstance.CURRENT_DATA_KEY ? "your progress, gold and boosters" : "your current level and themes";
+        if (!store.HasKey(key))
+        {
+            var other = key == DataConstance.CURRENT_DATA_KEY ? DataConstance.INGAME_DATA_KEY : DataConstance.CURRENT_DATA_KEY;
+            if (store.HasKey(other))
+            {
+                GamePlatform.Log.Warning($"The stored record has \"{other}\" but no \"{key}\"; kept the first and started the second afresh.");
+                mended.Add(what + " were missing and start afresh");
+            }
+
+            return null;
+        }
+
+        var text = store.GetString(key);
+        if (reader(text, out var data, out var error, out var reset) && reset.Count == 0)
+            return data;
+
         var aside = key + ".unreadable";
         for (var n = 2; store.HasKey(aside); n++)
             aside = key + ".unreadable-" + n;
-        store.SetString(aside, store.GetString(key));
-        if (read)
-            GamePlatform.Log.Warning($"The stored record \"{key}\" had values that do not fit ({string.Join(", ", reset)}); kept it as \"{aside}\" and reset only those.");
+        store.SetString(aside, text);
+        asides.Add(aside);
+        if (data is not null)
+        {
+            var paths = string.Join(", ", reset.Take(3).Select(JsonText.Excerpt)) + (reset.Count > 3 ? $" and {reset.Count - 3} more" : "");
+            GamePlatform.Log.Warning($"The stored record \"{key}\" had values that do not fit ({paths}); kept it as \"{aside}\" and reset only those.");
+            mended.Add($"{reset.Count} saved value{(reset.Count == 1 ? "" : "s")} of {what} could not be read and {(reset.Count == 1 ? "was" : "were")} reset");
+        }
         else
+        {
             GamePlatform.Log.Error($"The stored record \"{key}\" cannot be read ({error}); kept it as \"{aside}\" and started that document afresh.");
+            mended.Add(what + " could not be read and start afresh");
+        }
+
+        return data;
     }
 }

@@ -5,10 +5,11 @@ using PairTrace.Scenes;
 
 namespace PairTrace.Rewards;
 
-/// <summary>The result of a lost level: more time to go on, or the level from the start.</summary>
+/// <summary>The result of a lost level: more time to go on, or the level from the start (also the back key).</summary>
 public sealed class LosePopup : Component
 {
     public Game game = null!;
+    public Overlay overlay = null!;
     public Text reasonText = null!;
     public Text scoreText = null!;
     public Button moreTimeButton = null!;
@@ -16,7 +17,7 @@ public sealed class LosePopup : Component
 
     public void InitUI(int score)
     {
-        Object.SetActive(true);
+        overlay.Open();
         reasonText.Content = game.gameplayUI.TimeRemaining <= 0f ? "Time ran out" : "A bomb went off";
         scoreText.Content = "Score: " + score;
     }
@@ -26,7 +27,7 @@ public sealed class LosePopup : Component
     {
         game.ResetAllBomb();
         game.GetMoreTime();
-        Object.SetActive(false);
+        overlay.Close();
     }
 
     public void OnClickRetry() => Runtime.Scenes.Load(SceneNames.Game);

@@ -4,10 +4,11 @@ using PairTrace.Engine.UI;
 
 namespace PairTrace.Rewards;
 
-/// <summary>The result of a won level with the way on to the next one.</summary>
+/// <summary>The result of a won level with the way on to the next one (Enter, or the back key, goes on too).</summary>
 public sealed class WinPopup : Component
 {
     public Game game = null!;
+    public Overlay overlay = null!;
     public Toggle[] stars = [];
     public Text scoreText = null!;
     public Text chestText = null!;
@@ -16,7 +17,7 @@ public sealed class WinPopup : Component
     /// <summary>Shows the stars of this win, the final score and the chest stars before and after it.</summary>
     public void InitUI(int oldStar, int star, int score)
     {
-        Object.SetActive(true);
+        overlay.Open();
         for (var i = 0; i < stars.Length; i++)
             stars[i].IsOn = i < star;
         scoreText.Content = "Score: " + score;

@@ -6,6 +6,8 @@ using PairTrace.Engine.Effects;
 using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
+using PairTrace.Rewards;
+using PairTrace.Screens;
 using PairTrace.Ui;
 using static PairTrace.Scenes.UiKit;
 
@@ -14,20 +16,21 @@ namespace PairTrace.Scenes;
 /// <summary>
 /// Builds the board template of a level from its settings, as an editor would: the board controller with its
 /// countdown, the tile layer "Gameplay" and the effect layer "Effect" over the same area, the header (level, score
-/// and stars, time bar, pause), the booster footer "UI/Footer/BG/Group", the notices, effects and end screens.
+/// and stars, time bar, pause), the booster footer "UI/Footer/BG/Group" with the shift sign, the notices, effects, end screens and the rule card.
 /// </summary>
 public static class BoardTemplate
 {
     /// <summary>The height of the board's view area, between the header and the footer: up to 10 rows get full-size (80-unit) cells, taller boards smaller ones.</summary>
-    public const float ViewHeight = 860f;
+    public const float ViewHeight = 840f;
+
+    // The view's centre: halfway between the header's lower edge (480) and the footer's upper one (−396).
+    private static readonly Vector2 ViewCentre = new(0, 42);
 
     /// <summary>The strip along the bottom kept free for the banner ad (its adaptive height on a 720-wide canvas).</summary>
     public const float BannerReserve = 100f;
 
     public const int MaxRows = 12;
     public const int MaxColumns = 8;
-
-    private static readonly Color Ink = new(0.16f, 0.12f, 0.3f);
 
     /// <summary>The big hammer that strikes the bonus pair.</summary>
     public static readonly SkeletonData HammerStrikeSkeleton = new(
@@ -69,9 +72,9 @@ public static class BoardTemplate
 
         // The tile layer is the view the shake moves; the effect layer lies over it with the same geometry.
         // Between the header and the footer, which sits above the banner's strip.
-        var view = Node(root, "Gameplay", new Vector2(0, 55), new Vector2(720, ViewHeight));
+        var view = Node(root, "Gameplay", ViewCentre, new Vector2(720, ViewHeight));
         game.gameView = view.Rect;
-        var effect = Node(root, "Effect", new Vector2(0, 55), new Vector2(720, ViewHeight));
+        var effect = Node(root, "Effect", ViewCentre, new Vector2(720, ViewHeight));
         game.particleStars = [Sparkles(effect, "Stars0", 1u), Sparkles(effect, "Stars1", 2u)];
         var cursor = Node(effect, "Cursor", Vector2.Zero, new Vector2(90, 90));
         var highlight = cursor.AddComponent<SkeletonView>();
@@ -87,7 +90,8 @@ public static class BoardTemplate
         BuildHeader(ui, game, timerUi, map);
         BuildFooter(ui, game);
 
-        game.notiNotCorrect = Notice(root, "NotiNotCorrect", BoardSprites.NoticeRefused, new Vector2(0, 380), new Vector2(500, 104), "Not a match!", null);
+        // Over the header's level and score, which a refused tap leaves as they were, and clear of the tiles and the time.
+        game.notiNotCorrect = Notice(root, "NotiNotCorrect", BoardSprites.NoticeRefused, new Vector2(0, 585), new Vector2(480, 96), "Not a match!", null);
         game.noMove = Notice(root, "NoMove", BoardSprites.NoticeNoMove, new Vector2(0, 40), new Vector2(600, 170), "No more moves", "Shuffling the tiles...");
         game.hammerEffect = Effect(root, "HammerEffect", HammerStrikeSkeleton, "strike", false, 340);
         game.bombEffect = Effect(root, "BombEffect", ExplosionSkeleton, "burst", true, 600);
@@ -95,9 +99,10 @@ public static class BoardTemplate
         game.gameOver = Fill(root, "GameOver");
         Picture(game.gameOver, SpriteNames.Overlay, raycastTarget: true);
         game.gameOver.SetActive(false);
-        game.winPopup = ResultPopups.Win(root, game);
-        game.losePopup = ResultPopups.Lose(root, game);
-        var pause = ResultPopups.Pause(root, game);
+        game.winPopup = WinPopupBuilder.Build(root, game);
+        game.losePopup = LosePopupBuilder.Build(root, game);
+        var pause = PausePopupBuilder.Build(root, game);
+        RuleCardBuilder.Build(root, game);
 
         // Drawn over everything, the pause included, when home is chosen.
         pause.loadingPopup = LoadingScreen.Create(root, SpriteNames.BackgroundPrefix + SessionPref.GetCurrentThemeID().ToString(CultureInfo.InvariantCulture));
@@ -114,16 +119,12 @@ public static class BoardTemplate
 
         var plate = Node(header, "LevelPlate", new Vector2(-110, 26), new Vector2(196, 72));
         Picture(plate, BoardSprites.LevelPlate);
-        var caption = Label(Node(plate, "LevelCaption", new Vector2(-36, 0), new Vector2(100, 40)), "LEVEL", 26, Color.White, bold: true, oneLine: true);
-        caption.OutlineWidth = 2f;
-        caption.OutlineColor = new Color(0.2f, 0.1f, 0.45f, 0.6f);
-        game.levelTxt = Label(Node(plate, "Level", new Vector2(52, 2), new Vector2(76, 56)), "1", 44, Color.White, bold: true, oneLine: true);
-        game.levelTxt.OutlineWidth = 2f;
-        game.levelTxt.OutlineColor = new Color(0.2f, 0.1f, 0.45f, 0.6f);
+        Label(Node(plate, "LevelCaption", new Vector2(-36, 0), new Vector2(100, 40)), "LEVEL", UiTheme.Plate.WithSize(26), oneLine: true);
+        game.levelTxt = Label(Node(plate, "Level", new Vector2(52, 2), new Vector2(76, 56)), "1", UiTheme.Plate, oneLine: true);
 
         var scorePlate = Node(header, "ScorePlate", new Vector2(180, 22), new Vector2(300, 90));
         Picture(scorePlate, BoardSprites.ScorePlate);
-        game.scoreTMPText = Label(Node(scorePlate, "Score", new Vector2(0, 20), new Vector2(260, 38)), "Score: 0", 30, Ink, bold: true, oneLine: true);
+        game.scoreTMPText = Label(Node(scorePlate, "Score", new Vector2(0, 20), new Vector2(260, 38)), "Score: 0", UiTheme.Figure.WithSize(30), oneLine: true);
         game.scoreTxt = game.scoreTMPText;
         var stars = Node(scorePlate, "Stars", new Vector2(0, -19), new Vector2(180, 48));
         Picture(Node(stars, "Star1", new Vector2(-56, 0), new Vector2(46, 46)), SpriteNames.Star);
@@ -137,7 +138,7 @@ public static class BoardTemplate
         timerUi.progressTime.FillMethod = FillMethod.Horizontal;
         var counter = Node(header, "Counter", new Vector2(298, -48), new Vector2(84, 46));
         Picture(counter, BoardSprites.CounterPlate);
-        timerUi.counter = Label(Fill(counter, "Seconds", 4f), TextCache.Numbers.Get(map.totalSecond), 30, Color.White, bold: true, oneLine: true);
+        timerUi.counter = Label(Fill(counter, "Seconds", 4f), TextCache.Numbers.Get(map.totalSecond), UiTheme.Counter, oneLine: true);
     }
 
     private static void BuildFooter(SceneObject ui, Game game)
@@ -149,6 +150,17 @@ public static class BoardTemplate
         game.changeThemeQuantityTxt = Booster(group, "ChangeTheme", BoardSprites.BoosterTheme, -200);
         game.hintQuantityTxt = Booster(group, "Hint", BoardSprites.BoosterHint, 0);
         game.shuffleQuantityTxt = Booster(group, "Shuffle", BoardSprites.BoosterShuffle, 200);
+
+        // In the footer's corner, beside the boosters: which way the tiles slide after the next pair.
+        var holder = Node(bg, "ShiftSign", new Vector2(-306, 4), new Vector2(80, 80));
+        var indicator = holder.AddComponent<ShiftIndicator>();
+        indicator.game = game;
+        indicator.sign = Fill(holder, "Plate");
+        Picture(indicator.sign, BoardSprites.ShiftPlate);
+        var arrow = Fill(indicator.sign, "Arrow", 14f);
+        Picture(arrow, BoardSprites.ShiftArrow);
+        indicator.arrow = arrow.Rect;
+        game.shiftIndicator = indicator;
     }
 
     /// <summary>One booster button with its count in a badge on its upper right; returns the count's text.</summary>
@@ -158,10 +170,7 @@ public static class BoardTemplate
         Button(node, sprite);
         var badge = Node(node, "Badge", TopRight, new Vector2(-10, -12), new Vector2(50, 50), Centre);
         Picture(badge, BoardSprites.Badge);
-        var count = Label(Fill(badge, "Count", 6f), "0", 28, Color.White, bold: true, oneLine: true);
-        count.OutlineWidth = 1.5f;
-        count.OutlineColor = new Color(0.5f, 0.05f, 0.1f, 0.6f);
-        return count;
+        return Label(Fill(badge, "Count", 6f), "0", UiTheme.BadgeCount, oneLine: true);
     }
 
     /// <summary>A banner notice with a bold outlined message and, when given, a second smaller line.</summary>
@@ -170,11 +179,9 @@ public static class BoardTemplate
         var notice = Node(root, name, position, size);
         Picture(notice, sprite);
         var top = detail is null ? Fill(notice, "Text", 14f) : Node(notice, "Text", new Vector2(0, 22), new Vector2(size.X - 40, 56));
-        var text = Label(top, message, 44, Color.White, bold: true, oneLine: true);
-        text.OutlineWidth = 3f;
-        text.OutlineColor = new Color(0f, 0f, 0f, 0.35f);
+        Label(top, message, UiTheme.Banner, oneLine: true);
         if (detail is not null)
-            Label(Node(notice, "Detail", new Vector2(0, -30), new Vector2(size.X - 60, 40)), detail, 30, new Color(1f, 1f, 1f, 0.92f), bold: true, oneLine: true);
+            Label(Node(notice, "Detail", new Vector2(0, -30), new Vector2(size.X - 60, 40)), detail, UiTheme.BannerDetail, oneLine: true);
         notice.SetActive(false);
         return notice;
     }
@@ -193,7 +200,7 @@ public static class BoardTemplate
     }
 
     /// <summary>The burst at a removed tile: gold sparkles that fly out, fall a little and fade to orange.</summary>
-    private static ParticleBurst Sparkles(SceneObject layer, string name, uint seed)
+    internal static ParticleBurst Sparkles(SceneObject layer, string name, uint seed)
     {
         var burst = Node(layer, name, Vector2.Zero, new Vector2(10, 10)).AddComponent<ParticleBurst>();
         burst.Style = BoardSprites.SparkleStyle;

@@ -12,8 +12,6 @@ namespace PairTrace.Scenes;
 /// <summary>The home screen: the title, the player's gold, the stages to browse and the way into play.</summary>
 public static class HomeScene
 {
-    private static readonly Color Ink = new(0.22f, 0.24f, 0.36f);
-
     public static void Build(Runtime runtime)
     {
         var root = Canvas("Home");
@@ -21,9 +19,9 @@ public static class HomeScene
         Picture(Fill(root, "Background"), SpriteNames.BackgroundPrefix + SessionPref.GetCurrentThemeID().ToString(CultureInfo.InvariantCulture));
 
         var goldPill = Node(root, "Gold", TopLeft, new Vector2(30, -30), new Vector2(250, 84));
-        Picture(goldPill, SpriteNames.Panel, new Color(1, 1, 1, 0.92f));
+        Picture(goldPill, SpriteNames.Panel, UiTheme.WhiteSoft);
         Picture(Node(goldPill, "Coin", new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(72, 72)), SpriteNames.Coin);
-        var goldText = Label(Node(goldPill, "Amount", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(150, 60)), "0", 40, Ink, bold: true, HorizontalAlignment.Right);
+        var goldText = Label(Node(goldPill, "Amount", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(150, 60)), "0", 40, UiTheme.InkNavy, bold: true, HorizontalAlignment.Right);
         goldPill.AddComponent<GoldCounter>().label = goldText;
 
         Picture(Node(root, "Logo", Top, new Vector2(0, -150), new Vector2(560, 262)), SpriteNames.Logo);
@@ -31,13 +29,13 @@ public static class HomeScene
         var card = Node(root, "StageCard", new Vector2(0, -40), new Vector2(560, 420));
         Picture(card, SpriteNames.Panel);
         var browser = card.AddComponent<StageBrowser>();
-        browser.caption = Label(Node(card, "Caption", Top, new Vector2(0, -50), new Vector2(480, 50)), "", 32, new Color(0.45f, 0.48f, 0.6f), bold: true);
-        browser.stageName = Label(Node(card, "Name", Top, new Vector2(0, -105), new Vector2(480, 90)), "", 64, Ink, bold: true);
-        browser.progress = Label(Node(card, "Progress", new Vector2(0, -20), new Vector2(480, 60)), "", 34, Ink);
+        browser.caption = Label(Node(card, "Caption", Top, new Vector2(0, -50), new Vector2(480, 50)), "", 32, UiTheme.InkMuted, bold: true);
+        browser.stageName = Label(Node(card, "Name", Top, new Vector2(0, -105), new Vector2(480, 90)), "", 64, UiTheme.InkNavy, bold: true);
+        browser.progress = Label(Node(card, "Progress", new Vector2(0, -20), new Vector2(480, 60)), "", 34, UiTheme.InkNavy);
         browser.progress.AutoShrink = true;
         var stars = Node(card, "Stars", Bottom, new Vector2(0, 60), new Vector2(300, 80));
         Picture(Node(stars, "Star", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(72, 72)), SpriteNames.Star);
-        browser.stars = Label(Node(stars, "Count", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(170, 64)), "", 44, Ink, bold: true, HorizontalAlignment.Left);
+        browser.stars = Label(Node(stars, "Count", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(170, 64)), "", 44, UiTheme.InkNavy, bold: true, HorizontalAlignment.Left);
 
         // The arrows sit on the card's edges; the next one is the back arrow mirrored.
         var previous = Button(Node(root, "Previous", new Vector2(-305, -40), new Vector2(96, 96)), SpriteNames.IconButtonBack);

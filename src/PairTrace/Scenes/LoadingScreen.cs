@@ -1,5 +1,4 @@
 using System.Numerics;
-using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
 using PairTrace.Ui;
@@ -10,13 +9,15 @@ namespace PairTrace.Scenes;
 /// <summary>The loading screen's look, the same at start-up and on every scene change a screen starts: a background, the logo and the bar.</summary>
 internal static class LoadingScreen
 {
-    private static readonly Color Outline = new(0.1f, 0.15f, 0.35f, 0.5f);
-
-    /// <summary>A full-screen loading screen over <paramref name="root"/>, which takes every click while it shows.</summary>
+    /// <summary>A full-screen loading screen over <paramref name="root"/>, which takes every click and key while it shows.</summary>
     public static LoadingPopup Create(SceneObject root, string background)
     {
         var cover = Fill(root, "LoadingPopup");
         Picture(cover, background, raycastTarget: true);
+        var overlay = cover.AddComponent<Overlay>();
+        overlay.OpenSeconds = 0f;
+        overlay.CloseSeconds = 0f;
+        overlay.BackAction = static () => { };
         Picture(Node(cover, "Logo", Top, new Vector2(0, -230), new Vector2(640, 300)), SpriteNames.Logo);
         var popup = cover.AddComponent<LoadingPopup>();
 
@@ -33,9 +34,6 @@ internal static class LoadingScreen
     /// <summary>A line of white text with the loading screen's outline.</summary>
     public static Text Caption(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string content, float fontSize)
     {
-        var caption = Label(Node(parent, name, anchor, position, size), content, fontSize, Color.White, bold: true);
-        caption.OutlineWidth = 2;
-        caption.OutlineColor = Outline;
-        return caption;
+        return Label(Node(parent, name, anchor, position, size), content, UiTheme.LoadingCaption.WithSize(fontSize));
     }
 }

@@ -17,7 +17,7 @@ public static class StartupScene
         LoadingScreen.Create(root, SpriteNames.Background0);
         LoadingScreen.Caption(root, "Tagline", Top, new Vector2(0, -560), new Vector2(640, 70), "Connect the pairs, clear the board", 36);
 
-        var tip = Label(Node(root, "Tip", Bottom, new Vector2(0, 60), new Vector2(660, 60)), "Tip: paths may run around the outside of the board.", 28, new Color(0.16f, 0.25f, 0.45f, 0.9f));
+        var tip = Label(Node(root, "Tip", Bottom, new Vector2(0, 60), new Vector2(660, 60)), "Tip: paths may run around the outside of the board.", 28, UiTheme.InkTip);
         tip.Wrap = true;
     }
 }

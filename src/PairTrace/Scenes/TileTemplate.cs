@@ -22,6 +22,9 @@ public static class TileTemplate
     /// <summary>The thickness of a path segment in canvas units; its glow is part of the line's picture.</summary>
     public const float LineThickness = 26f;
 
+    /// <summary>The dark red edge of the bomb's seconds, so the white digits stand out on the dark bomb and the cream face alike.</summary>
+    private static readonly Color BombSecondsOutline = new(0.45f, 0.02f, 0.06f);
+
     /// <summary>The tile border's animations: "select" while chosen, "idle" otherwise.</summary>
     public static readonly SkeletonData BorderSkeleton = new(
         BoardSprites.TileBorder,
@@ -67,18 +70,23 @@ public static class TileTemplate
         hint.SetActive(false);
 
         // The countdown ring: a pale track from the start, filled red as the bomb's time runs; the bomb on top.
-        var bomb = Node(node, "Bomb", TopRight, new Vector2(-14, -14), new Vector2(46, 46), Centre);
+        var bomb = Node(node, "Bomb", TopRight, new Vector2(-13, -13), new Vector2(52, 52), Centre);
         Picture(Fill(bomb, "Track"), BoardSprites.BombRingTrack);
         tile.timerBomb = Picture(Fill(bomb, "Timer"), BoardSprites.BombRing);
         tile.timerBomb.FillMethod = FillMethod.Radial360;
         tile.timerBomb.FillAmount = 0f;
         Picture(Fill(bomb, "Body", 8f), BoardSprites.Bomb);
+        var seconds = Node(bomb, "Seconds", new Vector2(-1, -3), new Vector2(46, 38));
+        tile.timerBombText = Label(seconds, "", 31, Color.White, bold: true, oneLine: true);
+        tile.timerBombText.OutlineWidth = 3f;
+        tile.timerBombText.OutlineColor = BombSecondsOutline;
         tile.iconBomb = bomb;
         bomb.SetActive(false);
 
         var hammer = Node(node, "Hammer", TopLeft, new Vector2(15, -15), new Vector2(44, 44), Centre);
-        hammer.AddComponent<SkeletonView>().Data = HammerSkeleton;
-        hammer.AddComponent<HammerEffect>();
+        var hammerView = hammer.AddComponent<SkeletonView>();
+        hammerView.Data = HammerSkeleton;
+        hammer.AddComponent<HammerEffect>().skeleton = hammerView;
         tile.iconHammer = hammer;
         hammer.SetActive(false);
         return tile;

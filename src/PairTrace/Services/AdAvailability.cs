@@ -25,13 +25,13 @@ public readonly record struct AdAvailability(float FillRatio)
             {
                 "always" => Always,
                 "never" => Never,
-                var other => throw new FormatException($"'{other}' is no availability; write \"always\", \"never\" or a fill ratio from 0 to 1"),
+                var other => throw new FormatException($"'{JsonText.Excerpt(other ?? "")}' is no availability; write \"always\", \"never\" or a fill ratio from 0 to 1"),
             };
         }
 
         if (value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var ratio) && ratio is >= 0f and <= 1f)
             return new AdAvailability(ratio);
-        throw new FormatException($"{value.GetRawText()} is no availability; write \"always\", \"never\" or a fill ratio from 0 to 1");
+        throw new FormatException($"{JsonText.Excerpt(value.GetRawText())} is no availability; write \"always\", \"never\" or a fill ratio from 0 to 1");
     }
 
     public override string ToString() =>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using PairTrace.Engine.Platform;
 
 namespace PairTrace.Services;
 
@@ -23,7 +24,7 @@ public sealed record AdFormats(AdAvailability Banner, AdAvailability Interstitia
                 "interstitial" => formats with { Interstitial = availability },
                 "rewarded" => formats with { Rewarded = availability },
                 "appOpen" => formats with { AppOpen = availability },
-                var other => throw new FormatException($"unknown ad format \"{other}\"; the formats are banner, interstitial, rewarded and appOpen"),
+                var other => throw new FormatException($"unknown ad format \"{JsonText.Excerpt(other)}\"; the formats are banner, interstitial, rewarded and appOpen"),
             };
         }
 

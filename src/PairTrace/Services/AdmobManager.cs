@@ -21,7 +21,7 @@ public sealed class AdmobManager : SingletonDontDestroy<AdmobManager>
     {
         if (bannerView is null)
             return;
-        Log.Info("Destroying banner Ad");
+        Log.Debug("Destroying banner Ad");
         bannerView.Destroy();
         bannerView = null;
     }
@@ -56,18 +56,18 @@ public sealed class AdmobManager : SingletonDontDestroy<AdmobManager>
         {
             if (error is not null || ad is null)
             {
-                Log.Info("Interstitial ad failed to load" + (error?.Message ?? " without an error"));
+                Log.Debug("Interstitial ad failed to load" + (error?.Message ?? " without an error"));
                 return;
             }
 
-            Log.Info("Interstitial ad loaded.");
+            Log.Debug("Interstitial ad loaded.");
             interstitialAd = ad;
             ad.OnAdFullScreenContentOpened += () =>
             {
-                Log.Info("Interstitial ad full screen content opened.");
+                Log.Debug("Interstitial ad full screen content opened.");
                 LoadInterstitialAd();
             };
-            ad.OnAdFullScreenContentClosed += () => Log.Info("Interstitial ad full screen content closed.");
+            ad.OnAdFullScreenContentClosed += () => Log.Debug("Interstitial ad full screen content closed.");
             ad.OnAdFullScreenContentFailed += failure => Log.Error("Interstitial ad failed to open full screen content with error : " + failure.Message);
         });
     }
@@ -88,14 +88,14 @@ public sealed class AdmobManager : SingletonDontDestroy<AdmobManager>
                 return;
             }
 
-            Log.Info("Rewarded ad loaded.");
+            Log.Debug("Rewarded ad loaded.");
             rewardedAd = ad;
             ad.OnAdFullScreenContentOpened += () =>
             {
-                Log.Info("Rewarded ad full screen content opened.");
+                Log.Debug("Rewarded ad full screen content opened.");
                 LoadRewardedAd();
             };
-            ad.OnAdFullScreenContentClosed += () => Log.Info("Rewarded ad full screen content closed.");
+            ad.OnAdFullScreenContentClosed += () => Log.Debug("Rewarded ad full screen content closed.");
             ad.OnAdFullScreenContentFailed += failure => Log.Error("Rewarded ad failed to open full screen content with error : " + failure.Message);
         });
     }

@@ -36,7 +36,7 @@ public sealed class AdsController : Singleton<AdsController>, IApplicationListen
     {
         if (isAdsOpening)
             return;
-        Log.Info("show open app ads when app pause");
+        Log.Debug("show open app ads when app pause");
         if (!canShowOpen)
             return;
         AdMobController!.ShowAppOpenAd(() => Time.TimeScale = 1);
@@ -52,7 +52,7 @@ public sealed class AdsController : Singleton<AdsController>, IApplicationListen
     {
         if (!Platform.Network.IsReachable)
             return;
-        ServiceBackends.AdsService.Initialize(() => Log.Info("init complete!!!"));
+        ServiceBackends.AdsService.Initialize(() => Log.Debug("init complete!!!"));
         AdMobController!.RequestAndLoadAppOpenAd();
     }
 }

@@ -38,7 +38,7 @@ public sealed class FirebaseController : Singleton<FirebaseController>
             {
                 app = firebase.DefaultInstance;
                 LogEventName("open_app");
-                Log.Info("success firebase");
+                Log.Debug("success firebase");
             }
             else
             {

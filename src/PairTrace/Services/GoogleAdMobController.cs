@@ -46,8 +46,8 @@ public sealed class GoogleAdMobController : Singleton<GoogleAdMobController>, IA
     public void RequestAndLoadAppOpenAd()
     {
         isAppOpenLoaded = false;
-        Log.Info("Requesting App Open ad----");
-        Log.Info("Requesting App Open ad.");
+        Log.Debug("Requesting App Open ad----");
+        Log.Debug("Requesting App Open ad.");
         var adUnitId = useAdsTest ? testOpenID : openID;
         if (appOpenAd is not null)
         {
@@ -68,13 +68,13 @@ public sealed class GoogleAdMobController : Singleton<GoogleAdMobController>, IA
             return;
         }
 
-        Log.Info("app open not available.");
+        Log.Debug("app open not available.");
         RequestAndLoadAppOpenAd();
     }
 
     public void ShowBannerAd()
     {
-        Log.Info("call show banner");
+        Log.Debug("call show banner");
         if (bannerView is not null)
             bannerView.Show();
         else
@@ -93,7 +93,7 @@ public sealed class GoogleAdMobController : Singleton<GoogleAdMobController>, IA
     {
         if (!listensToAppState)
             return;
-        Log.Info("App State is " + (isPaused ? "Background" : "Foreground"));
+        Log.Debug("App State is " + (isPaused ? "Background" : "Foreground"));
         if (!isPaused)
             MainThreadQueue.Instance.AddAction(() => ShowAppOpenAd(null));
     }
@@ -112,17 +112,17 @@ public sealed class GoogleAdMobController : Singleton<GoogleAdMobController>, IA
 
     protected override void Start()
     {
-        sdk.Initialize(() => Log.Info("Initialization complete."));
+        sdk.Initialize(() => Log.Debug("Initialization complete."));
         listensToAppState = true;
         RequestAndLoadAppOpenAd();
-        Log.Info("call consent");
+        Log.Debug("call consent");
     }
 
     private void OnAppOpenAdLoaded(IAppOpenAd? ad, AdError? error)
     {
         if (error is not null || ad is null)
         {
-            Log.Info(error is not null ? "App open ad failed to load with error: " + error.Message : "App open ad failed to load.");
+            Log.Debug(error is not null ? "App open ad failed to load with error: " + error.Message : "App open ad failed to load.");
             currentLoadAdOpenTime++;
             if (currentLoadAdOpenTime < maxLoadAdOpenTime)
                 RequestAndLoadAppOpenAd();
@@ -130,60 +130,60 @@ public sealed class GoogleAdMobController : Singleton<GoogleAdMobController>, IA
         }
 
         isAppOpenLoaded = true;
-        Log.Info("App Open ad loaded. Please background the app and return.");
+        Log.Debug("App Open ad loaded. Please background the app and return.");
         appOpenAd = ad;
         appOpenExpireTime = GamePlatform.Clock.Now + APPOPEN_TIMEOUT;
         currentLoadAdOpenTime = 0;
         ad.OnAdFullScreenContentOpened += () =>
         {
-            Log.Info("App open ad opened.");
+            Log.Debug("App open ad opened.");
             OnAdOpeningEvent.Invoke();
         };
         ad.OnAdFullScreenContentClosed += OnAppOpenAdClosed;
-        ad.OnAdImpressionRecorded += () => Log.Info("App open ad recorded an impression.");
-        ad.OnAdClicked += () => Log.Info("App open ad recorded a click.");
-        ad.OnAdFullScreenContentFailed += failure => Log.Info("App open ad failed to show with error: " + failure.Message);
-        ad.OnAdPaid += value => Log.Info(PaidLine("App open ad received a paid event.", value));
+        ad.OnAdImpressionRecorded += () => Log.Debug("App open ad recorded an impression.");
+        ad.OnAdClicked += () => Log.Debug("App open ad recorded a click.");
+        ad.OnAdFullScreenContentFailed += failure => Log.Debug("App open ad failed to show with error: " + failure.Message);
+        ad.OnAdPaid += value => Log.Debug(PaidLine("App open ad received a paid event.", value));
     }
 
     private void OnAppOpenAdClosed()
     {
         RequestAndLoadAppOpenAd();
-        Log.Info("App open ad closed.");
-        Log.Info(callBackCloseOpenAds is not null ? "App open callBackCloseOpenAds not null" : "App open callBackCloseOpenAds null");
+        Log.Debug("App open ad closed.");
+        Log.Debug(callBackCloseOpenAds is not null ? "App open callBackCloseOpenAds not null" : "App open callBackCloseOpenAds null");
         callBackCloseOpenAds?.Invoke();
         OnAdClosedEvent.Invoke();
     }
 
     private void RequestBannerAd()
     {
-        Log.Info("Requesting Banner ad.");
+        Log.Debug("Requesting Banner ad.");
         var adUnitId = useAdsTest ? testBannerID : bannerID;
         bannerView?.Destroy();
         bannerView = sdk.CreateBannerView(adUnitId, AdSize.AnchoredAdaptive((int)Runtime.CanvasSize.X), BannerPosition.Bottom);
         bannerView.OnBannerAdLoaded += () =>
         {
-            Log.Info("Banner ad loaded.");
+            Log.Debug("Banner ad loaded.");
             OnAdLoadedEvent.Invoke();
         };
         bannerView.OnBannerAdLoadFailed += error =>
         {
-            Log.Info("Banner ad failed to load with error: " + error.Message);
+            Log.Debug("Banner ad failed to load with error: " + error.Message);
             OnAdFailedToLoadEvent.Invoke();
         };
-        bannerView.OnAdImpressionRecorded += () => Log.Info("Banner ad recorded an impression.");
-        bannerView.OnAdClicked += () => Log.Info("Banner ad recorded a click.");
+        bannerView.OnAdImpressionRecorded += () => Log.Debug("Banner ad recorded an impression.");
+        bannerView.OnAdClicked += () => Log.Debug("Banner ad recorded a click.");
         bannerView.OnAdFullScreenContentOpened += () =>
         {
-            Log.Info("Banner ad opening.");
+            Log.Debug("Banner ad opening.");
             OnAdOpeningEvent.Invoke();
         };
         bannerView.OnAdFullScreenContentClosed += () =>
         {
-            Log.Info("Banner ad closed.");
+            Log.Debug("Banner ad closed.");
             OnAdClosedEvent.Invoke();
         };
-        bannerView.OnAdPaid += value => Log.Info(PaidLine("Banner ad received a paid event.", value));
+        bannerView.OnAdPaid += value => Log.Debug(PaidLine("Banner ad received a paid event.", value));
         bannerView.LoadAd(new AdRequest());
     }
 

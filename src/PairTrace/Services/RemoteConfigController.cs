@@ -14,7 +14,7 @@ public sealed class RemoteConfigController : Component
         if (!Platform.Network.IsReachable)
             return;
         remoteConfig = ServiceBackends.RemoteConfig;
-        Log.Info("Fetching data...");
+        Log.Debug("Fetching data...");
         remoteConfig.FetchAsync(TimeSpan.Zero, FetchComplete);
     }
 
@@ -35,7 +35,7 @@ public sealed class RemoteConfigController : Component
 
         remoteConfig.ActivateAsync(_ =>
         {
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready for use. Last fetch time {0}.", info.FetchTime));
+            Log.Debug(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready for use. Last fetch time {0}.", info.FetchTime));
             var firebase = FirebaseController.Instance;
             if (Exists(firebase))
                 firebase!.planAds = remoteConfig.GetString("plan_ads");

@@ -6,7 +6,8 @@ namespace PairTrace.Services;
 
 /// <summary>
 /// How the outside services behave on this machine, read from <see cref="FileName"/> in the data folder. Every member
-/// is optional; a missing file gives <see cref="Defaults"/>, a broken one logs one error and gives the defaults too.
+/// is optional; a missing file gives <see cref="Defaults"/>, a broken or unreadable one logs one error and gives the
+/// defaults too.
 /// </summary>
 public sealed record ServiceSettings
 {
@@ -51,12 +52,14 @@ public sealed record ServiceSettings
     /// <summary>The settings in <paramref name="folder"/>'s <see cref="FileName"/>, or the defaults.</summary>
     public static ServiceSettings Load(IDataFolder folder, ILog log)
     {
-        var text = folder.ReadText(FileName);
+        var text = folder.ReadText(FileName, out var problem);
+        if (problem is not null)
+            log.Error($"{FileName} cannot be read ({problem}); the services run with their default settings.");
         if (text is null)
             return Defaults;
         try
         {
-            return Parse(text);
+            return Parse(JsonText.WithoutLoneSurrogates(text, out _));
         }
         catch (Exception ex) when (ex is FormatException or JsonException or InvalidOperationException)
         {
@@ -91,7 +94,7 @@ public sealed record ServiceSettings
                 "testOpenID" => settings with { testOpenID = Text(value, member.Name) },
                 "firebaseDependencies" => settings with { FirebaseDependencies = Status(value) },
                 "planAds" => settings with { planAds = Text(value, member.Name) },
-                var other => throw new FormatException($"unknown setting \"{other}\""),
+                var other => throw new FormatException($"unknown setting \"{JsonText.Excerpt(other)}\""),
             };
         }
 

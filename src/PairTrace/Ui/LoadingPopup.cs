@@ -38,7 +38,7 @@ public sealed class LoadingPopup : Component
             LoadSceneAsync();
         }
 
-        Log.Info(activeScene);
+        Log.Debug(activeScene);
     }
 
     private IEnumerator<Wait> Loading()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace PairTrace.Ui;
 
 /// <summary>The resource paths of the sprites the game shows; the host generates a picture for each.</summary>
@@ -12,6 +14,9 @@ public static class SpriteNames
 
     /// <summary>A dark translucent sheet laid behind popups (stretches).</summary>
     public const string Overlay = "UI/Overlay";
+
+    /// <summary>The bright rounded ring round the button that has the keyboard's focus (stretches).</summary>
+    public const string FocusRing = "UI/FocusRing";
 
     public const string ButtonGreen = "UI/Button/Green";
     public const string ButtonBlue = "UI/Button/Blue";
@@ -41,4 +46,30 @@ public static class SpriteNames
     public const string Background3 = "BG/3";
     public const string Background4 = "BG/4";
     public const string Background5 = "BG/5";
+
+    /// <summary>The settings' switch pictures, on and off.</summary>
+    public const string MusicOn = "UI/Setting/MusicOn";
+    public const string MusicOff = "UI/Setting/MusicOff";
+    public const string SoundOn = "UI/Setting/SoundOn";
+    public const string SoundOff = "UI/Setting/SoundOff";
+    public const string VibrateOn = "UI/Setting/VibrateOn";
+    public const string VibrateOff = "UI/Setting/VibrateOff";
+
+    public const int AvatarCount = 8;
+    public const int FlagCount = 10;
+    public const int TutorialFrameCount = 4;
+
+    /// <summary>Avatar <paramref name="id"/>, from 0 to <see cref="AvatarCount"/> - 1.</summary>
+    public static string Avatar(int id) => "UI/Avatar/" + id.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Flag <paramref name="id"/> of the ranking board, from 0 to <see cref="FlagCount"/> - 1.</summary>
+    public static string Flag(int id) => "UI/Flag/" + id.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The picture and the title of tutorial frame <paramref name="id"/>, from 0 to <see cref="TutorialFrameCount"/> - 1.</summary>
+    public static string TutorialPicture(int id) => "UI/Tutorial/Picture/" + id.ToString(CultureInfo.InvariantCulture);
+
+    public static string TutorialTitle(int id) => "UI/Tutorial/Title/" + id.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The picture of the rule card of introduction <paramref name="name"/> (see <c>IntroductionNames</c>).</summary>
+    public static string RulePicture(string name) => "UI/Rule/" + name;
 }

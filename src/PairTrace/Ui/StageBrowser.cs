@@ -13,7 +13,7 @@ namespace PairTrace.Ui;
 /// <see cref="ChooseNextLevel"/> picks the level the play button opens. The left and right keys press the arrows,
 /// Enter or Space the play button.
 /// </summary>
-public sealed class StageBrowser : Component
+public sealed class StageBrowser : Component, IKeyReceiver
 {
     public Text caption = null!;
     public Text stageName = null!;
@@ -50,22 +50,21 @@ public sealed class StageBrowser : Component
             Show(Math.Clamp(SessionPref.GetCurrentStage(), 0, _stages.Length - 1));
     }
 
-    protected override void Update()
+    // Keys come only while nothing drawn over the card (an ad, the loading screen) takes them.
+    bool IKeyReceiver.OnKey(Key key) => key switch
     {
-        var input = Runtime.Input;
-        if (input.WasKeyPressed(Key.Left))
-            PressIfReachable(previous);
-        if (input.WasKeyPressed(Key.Right))
-            PressIfReachable(next);
-        if (input.WasKeyPressed(Key.Enter) || input.WasKeyPressed(Key.Space))
-            PressIfReachable(play);
-    }
+        Key.Left => Press(previous),
+        Key.Right => Press(next),
+        Key.Enter or Key.Space => Press(play),
+        _ => false,
+    };
 
-    // A key presses a button only where a click would reach it: not hidden, and nothing (an ad, the loading screen) over it.
-    private static void PressIfReachable(Button button)
+    private static bool Press(Button button)
     {
-        if (button.Object.ActiveInHierarchy && button.Interactable && !button.Runtime.InputRouter.IsCovered(button.Object, button.Rect.Position))
-            button.OnClick.Invoke();
+        if (!button.Object.ActiveInHierarchy || !button.Interactable)
+            return false;
+        button.OnClick.Invoke();
+        return true;
     }
 
     private void Move(int by)

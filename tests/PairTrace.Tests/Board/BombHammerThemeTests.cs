@@ -1,3 +1,4 @@
+using System.Numerics;
 using PairTrace.Board;
 using PairTrace.Core;
 using PairTrace.Data;
@@ -44,10 +45,7 @@ public sealed class BombHammerThemeTests
     public void A_bomb_matched_just_in_time_does_not_go_off_while_its_pair_shrinks()
     {
         var (host, game) = SelectionTests.Board("A... / A... / .... / ...B", 4, 4);
-        var bomb = game.matrix[0]!;
-        bomb.BombTimer = 1f;
-        bomb.ResetBombTimer();
-        game.bombTitles.Add(bomb);
+        MakeBomb(game, game.matrix[0]!, 1f);
 
         host.Tap(game, 0, 0);
         host.StepSeconds(0.85f, BoardHost.Frame);
@@ -59,17 +57,40 @@ public sealed class BombHammerThemeTests
     }
 
     [Fact]
+    public void A_bomb_shows_its_whole_seconds_left_and_throbs_only_in_its_last_ten_and_more_time_hides_them()
+    {
+        var (host, game) = SelectionTests.Board("AB.. / A... / .... / ...B", 4, 4);
+        var bomb = MakeBomb(game, game.matrix[1]!, 30f);
+
+        host.Tap(game, 0, 0);
+        host.StepSeconds(19.5f, BoardHost.Frame);
+        Assert.Equal("", bomb.timerBombText.Content);
+        Assert.Equal(Vector2.One, bomb.iconBomb.Rect.LocalScale);
+
+        host.StepSeconds(0.6f, BoardHost.Frame);
+        Assert.Equal("10", bomb.timerBombText.Content);
+        Assert.True(bomb.iconBomb.Rect.LocalScale.X > 1f);
+
+        host.StepSeconds(4.5f, BoardHost.Frame);
+        Assert.Equal("6", bomb.timerBombText.Content);
+
+        host.StepSeconds(8f, BoardHost.Frame);
+        Assert.True(game.losePopup.Object.ActiveSelf);
+        host.Click(game.losePopup.moreTimeButton);
+        host.Step(BoardHost.Frame);
+        Assert.True(bomb.iconBomb.ActiveSelf);
+        Assert.Equal("", bomb.timerBombText.Content);
+        Assert.Equal(Vector2.One, bomb.iconBomb.Rect.LocalScale);
+    }
+
+    [Fact]
     public void Removing_one_bomb_leaves_the_other_counting_and_more_time_restores_every_remaining_bomb()
     {
         var (host, game) = SelectionTests.Board("AB.. / A... / .... / ...B", 4, 4);
         var first = game.matrix[0]!;
         var second = game.matrix[1]!;
-        foreach (var bomb in new[] { first, second })
-        {
-            bomb.BombTimer = 10f;
-            bomb.ResetBombTimer();
-            game.bombTitles.Add(bomb);
-        }
+        MakeBomb(game, first, 10f);
+        MakeBomb(game, second, 10f);
 
         host.Tap(game, 0, 0);
         host.Tap(game, 0, 1);
@@ -84,12 +105,14 @@ public sealed class BombHammerThemeTests
 
         host.Click(game.losePopup.moreTimeButton);
 
-        Assert.False(game.losePopup.Object.ActiveSelf);
+        Assert.False(game.losePopup.overlay.IsOpen);
         Assert.False(game.gameOver.ActiveSelf);
         Assert.Equal(CurrentGameState.PLAYING, game.CurrentGameState);
         Assert.True(second.HasBomb);
         Assert.True(second.iconBomb.ActiveSelf);
         Assert.InRange(second.CurrentBombTimer, 9.9f, 10f);
+        host.StepSeconds(0.2f, BoardHost.Frame);
+        Assert.False(game.losePopup.Object.ActiveSelf);
     }
 
     [Fact]
@@ -180,5 +203,13 @@ public sealed class BombHammerThemeTests
         Assert.Null(Game.Instance);
         Assert.Equal(0, host.Log.Count("call listener Reset Game"));
         Assert.Equal(0, host.Log.Count("call end using booster"));
+    }
+
+    private static Tile MakeBomb(Game game, Tile tile, float seconds)
+    {
+        tile.BombTimer = seconds;
+        tile.ResetBombTimer();
+        game.bombTitles.Add(tile);
+        return tile;
     }
 }

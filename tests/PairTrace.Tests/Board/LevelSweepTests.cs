@@ -3,7 +3,10 @@ using PairTrace.Engine.Testing;
 
 namespace PairTrace.Tests.Board;
 
-/// <summary>The automatic player wins the authored levels on fixed seeds, within their countdowns.</summary>
+/// <summary>
+/// The automatic player wins the authored levels on fixed seeds, within their countdowns: at its own quick pace,
+/// reaching three stars, and at an average person's pace.
+/// </summary>
 public sealed class LevelSweepTests
 {
     public static TheoryData<int, int> Sample => new()
@@ -37,16 +40,34 @@ public sealed class LevelSweepTests
         Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
-    internal static LevelResult Play(int stage, int level, int seed)
+    [Fact]
+    public void Every_level_is_won_at_an_average_persons_pace()
+    {
+        var failures = new List<string>();
+        for (var stage = 0; stage < 5; stage++)
+        {
+            for (var level = 0; level < 12; level++)
+            {
+                // At 60 frames a second, as the game runs, a person's short waits lose little to rounding up to whole frames.
+                var result = Play(stage, level, seed: 7, PlayerPace.Average, frame: 1f / 60f);
+                if (!result.Won)
+                    failures.Add(result.Describe());
+            }
+        }
+
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    internal static LevelResult Play(int stage, int level, int seed, PlayerPace? pace = null, float frame = BoardHost.Frame)
     {
         var host = BoardHost.Started(seed);
         var game = BoardHost.Level(host, stage, level);
         var map = BoardHost.Levels(host).Stages[stage].levels[level];
-        game.Object.AddComponent<AutoPlayer>();
-        host.RunUntil(() => game.CurrentGameState == CurrentGameState.GAMEOVER, "the level to end", 30 * 60 * 10, BoardHost.Frame);
+        game.Object.AddComponent<AutoPlayer>().pace = pace ?? PlayerPace.Machine;
+        host.RunUntil(() => game.CurrentGameState == CurrentGameState.GAMEOVER, "the level to end", (int)(60 * 10 / frame), frame);
         var left = game.gameplayUI.TimeRemaining;
         // The win's count-up and bar take a second more; the stored score is final at once.
-        host.StepSeconds(1.2f, BoardHost.Frame);
+        host.StepSeconds(1.2f, frame);
         return new LevelResult(stage, level, map, game.isWin, game.currentScore, left, game.currentStar);
     }
 

@@ -34,7 +34,7 @@ public sealed class StageCatalogTests
 
         Assert.All(stages[0].levels, m => Assert.True(m.totalBomb == 0 && m.totalHammer == 0 && m.boardMoveData.Count == 0 && m.pointsEmpty.Count == 0));
         Assert.Equal((4, 4), (stages[0].levels[0].row, stages[0].levels[0].col));
-        Assert.All(stages[1].levels, m => Assert.NotEmpty(m.boardMoveData));
+        Assert.All(stages[1].levels, m => Assert.Contains(m.boardMoveData, rule => rule.direction != BoardMoveDirection.NONE));
         Assert.All(stages[2].levels, m => Assert.True(m.totalBomb > 0));
         Assert.All(stages[3].levels, m => Assert.True(m.totalHammer > 0 && m.pointsEmpty.Count > 0));
         Assert.All(stages[4].levels, m => Assert.True(m.row >= 12 && m.col >= 8 && m.totalBomb > 0 && m.totalHammer > 0));
@@ -56,6 +56,10 @@ public sealed class StageCatalogTests
     [InlineData("""{"row": 4, "col": 4, "pointsEmpty": [{"x": 1, "y": 1}, {"x": 1, "y": 1}]}""", "Stages[1].levels[0].pointsEmpty[1]", "repeats pointsEmpty[0]")]
     [InlineData("""{"row": 4, "col": 4, "boardMoveData": [{"fromStep": 3, "toStep": 2, "direction": "UP"}]}""", "Stages[1].levels[0].boardMoveData[0]", "runs from step 3 to 2")]
     [InlineData("""{"row": 4, "col": 4, "boardMoveData": [{"fromStep": 1, "toStep": 2, "direction": 7}]}""", "Stages[1].levels[0].boardMoveData[0].direction", "is not one of")]
+    [InlineData("""{"row": 4, "col": 4, "boardMoveData": [{"fromStep": 0, "toStep": 0, "direction": "UP"}]}""", "Stages[1].levels[0].boardMoveData[0]", "covers steps 0 to 0, which no removal reaches")]
+    [InlineData("""{"row": 4, "col": 4, "boardMoveData": [{"fromStep": 9, "toStep": 99, "direction": "UP"}]}""", "Stages[1].levels[0].boardMoveData[0]", "covers steps 9 to 99, which no removal reaches: removals count from 1 to 8")]
+    [InlineData("""{"row": 4, "col": 4, "boardMoveData": [{"fromStep": 1, "toStep": 999, "direction": "UP"}, {"fromStep": 1, "toStep": 999, "direction": "DOWN"}]}""", "Stages[1].levels[0].boardMoveData[1]", "never applies: every step it covers (1 to 8)")]
+    [InlineData("""{"row": 4, "col": 4, "boardMoveData": [{"fromStep": 1, "toStep": 3, "direction": "UP"}, {"fromStep": 4, "toStep": 999, "direction": "LEFT"}, {"fromStep": 2, "toStep": 6, "direction": "DOWN"}]}""", "Stages[1].levels[0].boardMoveData[2]", "never applies")]
     public void A_broken_level_is_named_with_the_rule_it_breaks(string level, string entry, string rule)
     {
         var json = $$"""

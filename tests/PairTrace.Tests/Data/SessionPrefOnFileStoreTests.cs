@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using PairTrace.Content;
 using PairTrace.Data;
 using PairTrace.Engine.Hosting;
@@ -29,6 +31,40 @@ public sealed class SessionPrefOnFileStoreTests : IDisposable
         Assert.Equal(88, SessionPref.GetLevelDetail(0).LevelAchieved[0].BestScore);
     }
 
+    [Theory]
+    [InlineData("invalid byte in the name")]
+    [InlineData("document written as an object")]
+    public void A_save_damaged_in_one_value_keeps_gold_and_progress_and_tells_the_player(string damage)
+    {
+        Start(_folder.Path, out var store);
+        SessionPref.ReadData();
+        SessionPref.SetUserName("Mai");
+        SessionPref.AddGold(120);
+        SessionPref.AddLevelAchieved(0, 3, 88);
+        var bytes = File.ReadAllBytes(store.FilePath);
+        if (damage == "invalid byte in the name")
+        {
+            bytes[IndexOf(bytes, "Mai"u8) + 2] = 0xFF;
+        }
+        else
+        {
+            var file = JsonNode.Parse(bytes)!.AsObject();
+            file[DataConstance.CURRENT_DATA_KEY] = JsonNode.Parse(file[DataConstance.CURRENT_DATA_KEY]!.GetValue<string>());
+            bytes = Encoding.UTF8.GetBytes(file.ToJsonString());
+        }
+
+        File.WriteAllBytes(store.FilePath, bytes);
+
+        Start(_folder.Path, out store);
+        SessionPref.ReadData();
+
+        Assert.Equal(120, SessionPref.GetCurrentGold());
+        Assert.Equal(88, SessionPref.GetLevelDetail(0).LevelAchieved[0].BestScore);
+        Assert.StartsWith("Ma", SessionPref.GetUserName(), StringComparison.Ordinal);
+        Assert.Equal(bytes, File.ReadAllBytes(_folder["prefs.unreadable.json"]));
+        Assert.Contains("prefs.unreadable.json", store.LoadNotice, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void An_unwritable_folder_is_reported_once_and_the_game_plays_on_from_memory()
     {
@@ -46,6 +82,8 @@ public sealed class SessionPrefOnFileStoreTests : IDisposable
         Assert.Single(reported);
         Assert.Single(host.Log.Lines, line => line.Level == LogLevel.Error);
     }
+
+    private static int IndexOf(byte[] bytes, ReadOnlySpan<byte> part) => bytes.AsSpan().IndexOf(part);
 
     private static HeadlessHost Start(string dataFolder, out JsonFileStore store)
     {

@@ -33,7 +33,7 @@ public sealed class SessionPrefReadTests
     [Theory]
     [InlineData(DataConstance.CURRENT_DATA_KEY)]
     [InlineData(DataConstance.INGAME_DATA_KEY)]
-    public void A_lone_document_is_replaced_by_a_fresh_record(string survivingKey)
+    public void A_lone_document_is_kept_the_missing_one_started_afresh_logged_and_told(string survivingKey)
     {
         var host = TestGame.Started(store =>
         {
@@ -43,8 +43,76 @@ public sealed class SessionPrefReadTests
                 store.SetString(survivingKey, """{"CurrentLevel":3,"CurrentThemeID":2,"LstOwnedThemeID":[0,2]}""");
         });
 
-        Assert.Equal((0, 0, 0), (SessionPref.GetCurrentGold(), SessionPref.GetCurrentLevel(), SessionPref.GetCurrentThemeID()));
+        var currentKept = survivingKey == DataConstance.CURRENT_DATA_KEY;
+        Assert.Equal(currentKept ? (500, 0, 0) : (0, 3, 2), (SessionPref.GetCurrentGold(), SessionPref.GetCurrentLevel(), SessionPref.GetCurrentThemeID()));
         Assert.True(TestGame.StoreHoldsLiveRecord(host.Store));
+        var warning = Assert.Single(host.Log.Lines, line => line.Level == LogLevel.Warning);
+        Assert.Contains($"\"{survivingKey}\"", warning.Message, StringComparison.Ordinal);
+        var notice = Assert.Single(host.PlayerNotices);
+        Assert.Contains(currentKept ? "current level and themes were missing" : "progress, gold and boosters were missing", notice, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_intact_record_tells_the_player_nothing()
+    {
+        var host = TestGame.Started();
+        SessionPref.AddGold(5);
+
+        TestGame.Restart(host);
+
+        Assert.Empty(host.PlayerNotices);
+    }
+
+    [Fact]
+    public void A_damaged_stage_entry_is_reset_in_its_place_and_later_stages_keep_their_results()
+    {
+        TestGame.Started(store =>
+        {
+            store.SetString(DataConstance.CURRENT_DATA_KEY, """
+                {"LevelData":{"levelDetails":[
+                  {"Name":"Cancer","LevelAchieved":[{"StarAchieved":3,"BestScore":90}]},
+                  "damaged",
+                  {"Name":"Libra","LevelAchieved":[{"StarAchieved":"x","BestScore":5},{"StarAchieved":2,"BestScore":20}]}]},
+                 "dailyRewardData":{"LastDate":"01/03/2026","ClaimData":[true,false,7,false,false,false,true]}}
+                """);
+            store.SetString(DataConstance.INGAME_DATA_KEY, "{}");
+        });
+
+        var details = SessionPref.GetCurrentData().LevelData.levelDetails;
+        Assert.Equal(["Cancer", "Leo", "Libra", "Pisces", "Taurus"], details.Select(detail => detail.Name));
+        Assert.Equal([1, 0, 2, 0, 0], details.Select(detail => detail.LevelAchieved.Count));
+        Assert.Equal((0, 5), (details[2].LevelAchieved[0].StarAchieved, details[2].LevelAchieved[0].BestScore));
+        Assert.Equal((2, 20), (details[2].LevelAchieved[1].StarAchieved, details[2].LevelAchieved[1].BestScore));
+        Assert.Equal([true, false, false, false, false, false, true], SessionPref.GetDailyReward().ClaimData);
+    }
+
+    [Fact]
+    public void An_unknown_member_nested_deeper_than_a_parser_goes_is_ignored()
+    {
+        var deep = new string('[', 3000) + new string(']', 3000);
+        var host = TestGame.Started(store =>
+        {
+            store.SetString(DataConstance.CURRENT_DATA_KEY, "{\"CurrencyData\":{\"CurrentGold\":500,\"extra\":" + deep + "},\"later\":{\"x\":" + deep + "}}");
+            store.SetString(DataConstance.INGAME_DATA_KEY, "{\"CurrentLevel\":3}");
+        });
+
+        Assert.Equal((500, 3), (SessionPref.GetCurrentGold(), SessionPref.GetCurrentLevel()));
+        Assert.DoesNotContain(host.Log.Lines, line => line.Level > LogLevel.Info);
+        Assert.Empty(host.PlayerNotices);
+    }
+
+    [Fact]
+    public void A_half_surrogate_pair_in_the_player_name_is_replaced_and_the_rest_kept()
+    {
+        var host = TestGame.Started(store =>
+        {
+            store.SetString(DataConstance.CURRENT_DATA_KEY, """{"CurrencyData":{"CurrentGold":500},"accountData":{"userName":"Mai\uD800"}}""");
+            store.SetString(DataConstance.INGAME_DATA_KEY, "{\"CurrentLevel\":3}");
+        });
+
+        Assert.Equal((500, 3, "Mai\uFFFD"), (SessionPref.GetCurrentGold(), SessionPref.GetCurrentLevel(), SessionPref.GetUserName()));
+        Assert.True(host.Store.HasKey(DataConstance.CURRENT_DATA_KEY + ".unreadable"));
+        Assert.Single(host.PlayerNotices);
     }
 
     [Fact]
@@ -175,6 +243,9 @@ public sealed class SessionPrefReadTests
         Assert.Equal(text, host.Store.GetString(DataConstance.CURRENT_DATA_KEY + ".unreadable"));
         var warning = Assert.Single(host.Log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains(DataConstance.CURRENT_DATA_KEY, StringComparison.Ordinal));
         Assert.Contains(path, warning.Message, StringComparison.Ordinal);
+        var notice = Assert.Single(host.PlayerNotices);
+        Assert.Contains("1 saved value of your progress, gold and boosters could not be read and was reset", notice, StringComparison.Ordinal);
+        Assert.Contains($"\"{DataConstance.CURRENT_DATA_KEY}.unreadable\" and \"{DataConstance.INGAME_DATA_KEY}.unreadable\"", notice, StringComparison.Ordinal);
         Assert.DoesNotContain(host.Log.Lines, line => line.Level == LogLevel.Error);
         Assert.True(TestGame.StoreHoldsLiveRecord(host.Store));
     }

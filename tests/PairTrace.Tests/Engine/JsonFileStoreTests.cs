@@ -96,6 +96,7 @@ public sealed class JsonFileStoreTests : IDisposable
         var error = Assert.Single(_log.Lines);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains("prefs.unreadable.json", error.Message, StringComparison.Ordinal);
+        Assert.Contains("prefs.unreadable.json", store.LoadNotice, StringComparison.Ordinal);
 
         store.SetInt("new", 1);
         store.Save();
@@ -104,12 +105,13 @@ public sealed class JsonFileStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("1.5")]
-    [InlineData("4294967296")]
-    [InlineData("true")]
-    [InlineData("{\"y\": 1}")]
-    [InlineData("\"a\\uD800b\"")]
-    public void A_value_that_cannot_be_kept_is_left_out_the_rest_read_and_the_file_copied_aside_once(string badValue)
+    [InlineData("1.5", "1.5")]
+    [InlineData("4294967296", "4294967296")]
+    [InlineData("true", "true")]
+    [InlineData("{\"y\": [1, {\"z\": \"w\"}]}", "{\"y\": [1, {\"z\": \"w\"}]}")]
+    [InlineData("\"a\\uD800b\"", "a\uFFFDb")]
+    [InlineData("\"a\\uDC00\\uD83D\\uDE00b\"", "a\uFFFD\U0001F600b")]
+    public void A_damaged_value_is_mended_in_place_the_rest_read_and_the_file_copied_aside_once(string badValue, string mended)
     {
         var content = "{\"kept\": \"text\", \"x\": " + badValue + ", \"count\": 3}";
         File.WriteAllText(_folder["prefs.json"], content);
@@ -118,17 +120,93 @@ public sealed class JsonFileStoreTests : IDisposable
 
         Assert.Equal("text", store.GetString("kept"));
         Assert.Equal(3, store.GetInt("count"));
-        Assert.False(store.HasKey("x"));
+        Assert.Equal(mended, store.GetString("x"));
         Assert.Equal(content, File.ReadAllText(_folder["prefs.unreadable.json"]));
         var error = Assert.Single(_log.Lines);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains("prefs.unreadable.json", error.Message, StringComparison.Ordinal);
+        Assert.Contains("prefs.unreadable.json", store.LoadNotice, StringComparison.Ordinal);
 
         // The next save writes what was read; the next start finds nothing wrong.
         store.Save();
-        Assert.Equal("text", new JsonFileStore(_folder.Path, _log).GetString("kept"));
+        var reopened = new JsonFileStore(_folder.Path, _log);
+        Assert.Equal(mended, reopened.GetString("x"));
+        Assert.Null(reopened.LoadNotice);
         Assert.Single(_log.Lines);
         Assert.False(File.Exists(_folder["prefs.unreadable-2.json"]));
+    }
+
+    [Fact]
+    public void Bytes_that_are_not_utf8_become_replacement_characters_and_the_rest_is_read()
+    {
+        var bytes = "{\"record\": \"{\\\"userName\\\":\\\"Mai?\\\",\\\"gold\\\":500}\", \"Rank\": 4}"u8.ToArray();
+        bytes[Array.IndexOf(bytes, (byte)'?')] = 0xC3;
+        File.WriteAllBytes(_folder["prefs.json"], bytes);
+
+        var store = new JsonFileStore(_folder.Path, _log);
+
+        Assert.Equal("{\"userName\":\"Mai\uFFFD\",\"gold\":500}", store.GetString("record"));
+        Assert.Equal(4, store.GetInt("Rank"));
+        Assert.Equal(bytes, File.ReadAllBytes(_folder["prefs.unreadable.json"]));
+        Assert.NotNull(store.LoadNotice);
+    }
+
+    [Fact]
+    public void An_unknown_member_nested_deeper_than_a_parser_goes_is_kept_as_text_and_the_rest_read()
+    {
+        var deep = new string('[', 5000) + new string(']', 5000);
+        File.WriteAllText(_folder["prefs.json"], "{\"kept\": 7, \"deep\": " + deep + "}");
+
+        var store = new JsonFileStore(_folder.Path, _log);
+
+        Assert.Equal(7, store.GetInt("kept"));
+        Assert.Equal(deep, store.GetString("deep"));
+        Assert.True(File.Exists(store.FilePath));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_left_alone_nothing_is_written_and_the_player_is_told()
+    {
+        File.WriteAllText(_folder["prefs.json"], "{\"gold\": 900}");
+        var store = new JsonFileStore(_folder.Path, _log, saving: true, _ => throw new IOException("Input/output error"));
+
+        store.SetInt("gold", 5);
+        store.Save();
+
+        Assert.False(store.Saving);
+        Assert.Equal("{\"gold\": 900}", File.ReadAllText(_folder["prefs.json"]));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "prefs.unreadable*"));
+        Assert.Contains("Input/output error", store.LoadNotice, StringComparison.Ordinal);
+        Assert.Contains("saves nothing", Assert.Single(_log.Lines, line => line.Level == LogLevel.Error).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_left_alone_and_nothing_is_written()
+    {
+        Directory.CreateDirectory(_folder["prefs.json"]);
+
+        var store = new JsonFileStore(_folder.Path, _log);
+        store.SetInt("gold", 5);
+        store.Save();
+
+        Assert.False(store.Saving);
+        Assert.True(Directory.Exists(_folder["prefs.json"]));
+        Assert.NotNull(store.LoadNotice);
+    }
+
+    [Fact]
+    public void A_store_told_not_to_save_reads_the_file_and_never_writes_it()
+    {
+        File.WriteAllText(_folder["prefs.json"], "{\"gold\": 900}");
+
+        var store = new JsonFileStore(_folder.Path, _log, saving: false);
+        store.SetInt("gold", 5);
+        store.Save();
+
+        Assert.Equal(5, store.GetInt("gold"));
+        Assert.Equal(900, new JsonFileStore(_folder.Path, _log).GetInt("gold"));
+        Assert.Null(store.LoadNotice);
+        Assert.Empty(_log.Lines);
     }
 
     [Fact]

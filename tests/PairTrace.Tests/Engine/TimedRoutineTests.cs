@@ -132,6 +132,65 @@ public class TimedRoutineTests
     }
 
     [Fact]
+    public void A_handle_cancels_its_own_call_and_not_one_of_the_same_action_scheduled_beside_it()
+    {
+        var (host, waiter) = Start();
+        var calls = 0;
+        Action call = () => calls++;
+        var first = waiter.Schedule(call, 0.1f);
+        var second = waiter.Schedule(call, 0.1f);
+
+        first.Cancel();
+        Assert.False(first.IsPending);
+        Assert.True(second.IsPending);
+        host.StepFrames(2, 0.1f);
+
+        Assert.Equal(1, calls);
+        Assert.False(second.IsPending);
+    }
+
+    [Fact]
+    public void A_handle_of_a_call_that_is_over_reaches_nothing_though_its_place_is_reused()
+    {
+        var (host, waiter) = Start();
+        var once = 0;
+        var later = 0;
+        var done = waiter.Schedule(() => once++, 0f);
+        host.StepFrames(1, 0.1f);
+        // The finished call's place is handed to the next one scheduled.
+        var next = waiter.Schedule(() => later++, 0.1f);
+
+        done.Cancel();
+        host.StepFrames(2, 0.1f);
+
+        Assert.Equal((1, 1), (once, later));
+        Assert.False(done.IsPending);
+        Assert.False(next.IsPending);
+        default(ScheduledCall).Cancel();
+        Assert.False(default(ScheduledCall).IsPending);
+    }
+
+    [Fact]
+    public void A_repeating_call_stays_pending_until_its_handle_cancels_it_or_its_owner_goes()
+    {
+        var (host, waiter) = Start();
+        var ticks = 0;
+        var repeating = waiter.ScheduleRepeating(() => ticks++, 0f, 0.1f);
+        host.StepFrames(3, 0.1f);
+        Assert.True(repeating.IsPending);
+
+        repeating.Cancel();
+        host.StepFrames(3, 0.1f);
+        Assert.Equal(3, ticks);
+
+        var other = waiter.ScheduleRepeating(() => ticks++, 0f, 0.1f);
+        waiter.Object.Destroy();
+        host.StepFrames(1, 0.1f);
+        Assert.False(other.IsPending);
+        Assert.False(waiter.Schedule(() => ticks++, 0f).IsPending);
+    }
+
+    [Fact]
     public void A_call_scheduled_after_a_cancelled_repeating_one_runs_once_on_its_own_time()
     {
         var (host, waiter) = Start();

@@ -47,6 +47,28 @@ public class TweenAllocationTests
         Assert.Equal(1, skeleton.TrackCount);
     }
 
+    [Fact]
+    public void Prepared_position_tweens_let_that_many_slides_start_at_once_without_making_any()
+    {
+        var host = new HeadlessHost();
+        var rects = Enumerable.Range(0, 40).Select(i => new SceneObject($"Tile {i}").Rect).ToList();
+        host.Runtime.Tweens.PrepareVector2Tweens(rects.Count);
+        host.Step();
+        // Warmed once, so that only tweens made for the slides would count.
+        rects[0].TweenAnchoredPosition(Vector2.One, 0.1f).SetAutoRecycle();
+        host.StepFrames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var rect in rects)
+            rect.TweenAnchoredPosition(new Vector2(5, 5), 0.1f).SetAutoRecycle();
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.StepFrames(10);
+
+        Assert.Equal(0, made);
+        Assert.All(rects, rect => Assert.Equal(new Vector2(5, 5), rect.AnchoredPosition));
+        Assert.Equal(0, host.Runtime.Tweens.ActiveCount);
+    }
+
     private static long AllocatedOverFrames(HeadlessHost host)
     {
         host.StepFrames(5);

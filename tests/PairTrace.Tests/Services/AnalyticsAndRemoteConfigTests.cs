@@ -64,6 +64,8 @@ public class AnalyticsAndRemoteConfigTests
     [InlineData(null, "start", FetchFailed)]
     [InlineData("{ \"plan_ads\": ", "start", FetchFailed)]
     [InlineData("[\"plan1\"]", "start", FetchFailed)]
+    [InlineData("{ \"plan_ads\": \"plan1\\uD83D\" }", "plan1\uFFFD", Loaded)]
+    [InlineData("{ \"\\uDE00\": \"x\", \"plan_ads\": \"plan1\" }", "plan1", Loaded)]
     public void The_fetch_sets_the_plan_or_logs_why_not(string? server, string plan, string line)
     {
         var world = new ServiceWorld("\"planAds\": \"start\"", remoteConfig: server);

@@ -72,6 +72,48 @@ public class ServiceSettingsTests
     }
 
     [Theory]
+    [InlineData("{ \"adsService\": { \"banner\": \"@\" } }", "' is no availability")]
+    [InlineData("{ \"adsService\": { \"interstitial\": [@] } }", " is no availability")]
+    [InlineData("{ \"adsService\": { \"@\": \"always\" } }", "unknown ad format")]
+    [InlineData("{ \"@\": 1 }", "unknown setting")]
+    public void A_huge_bad_text_is_quoted_as_a_short_excerpt(string template, string reason)
+    {
+        var host = new HeadlessHost();
+        host.DataFolder.SetText(ServiceSettings.FileName, template.Replace("@", string.Concat(Enumerable.Repeat("1,", 50_000)) + "1", StringComparison.Ordinal));
+
+        ServiceSettings.Load(host.DataFolder, host.Log);
+
+        var line = Assert.Single(host.Log.Lines);
+        Assert.Contains(reason, line.Message, StringComparison.Ordinal);
+        Assert.InRange(line.Message.Length, 1, 300);
+    }
+
+    [Theory]
+    [InlineData("it is a folder")]
+    [InlineData("Permission denied")]
+    public void A_file_that_cannot_be_read_is_logged_and_gives_the_defaults(string problem)
+    {
+        var host = new HeadlessHost();
+        host.DataFolder.SetUnreadable(ServiceSettings.FileName, problem);
+
+        var settings = ServiceSettings.Load(host.DataFolder, host.Log);
+
+        Assert.Same(ServiceSettings.Defaults, settings);
+        var line = Assert.Single(host.Log.Lines);
+        Assert.Equal((LogLevel.Error, $"services.json cannot be read ({problem}); the services run with their default settings."), line);
+    }
+
+    [Fact]
+    public void A_half_surrogate_pair_in_a_text_is_read_as_a_replacement_character()
+    {
+        var host = new HeadlessHost();
+        host.DataFolder.SetText(ServiceSettings.FileName, "{ \"planAds\": \"plan\\uD800\" }");
+
+        Assert.Equal("plan\uFFFD", ServiceSettings.Load(host.DataFolder, host.Log).planAds);
+        Assert.Empty(host.Log.Lines);
+    }
+
+    [Theory]
     [InlineData(0f, new[] { false, false, false, false })]
     [InlineData(1f, new[] { true, true, true, true })]
     public void Always_and_never_fill_without_drawing(float ratio, bool[] expected)

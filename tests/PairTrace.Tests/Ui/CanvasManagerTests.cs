@@ -3,6 +3,7 @@ using PairTrace.Engine.Input;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.Testing;
 using PairTrace.Scenes.MenuDemo;
+using PairTrace.Services.Simulation;
 using PairTrace.Ui.Menu;
 using static PairTrace.Scenes.UiKit;
 
@@ -140,6 +141,22 @@ public class CanvasManagerTests
 
         Assert.Equal(calls, top.SafeChoices);
         Assert.Equal(loading, CanvasManager.IsSystemLoadingScreenShowing());
+    }
+
+    [Fact]
+    public void Under_a_full_screen_ad_the_back_key_does_not_reach_the_menus()
+    {
+        var top = (ProbeMenu)CanvasManager.GetCurrentMenu(eUILayer.AlwaysOnTop)!;
+        var ad = AdsOverlay.Instance.ShowFullScreen(FullScreenAdKind.Interstitial, "AdMob", _ => { });
+        host.Step();
+
+        host.PressKey(Key.Back);
+        Assert.Equal(0, top.SafeChoices);
+
+        ad.Object.Destroy();
+        host.Step();
+        host.PressKey(Key.Back);
+        Assert.Equal(1, top.SafeChoices);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using PairTrace.Engine.Input;
 using PairTrace.Engine.Testing;
 using PairTrace.Scenes;
 using PairTrace.Tests.Board;
+using PairTrace.Screens;
 using PairTrace.Ui;
 
 namespace PairTrace.Tests.Ui;
@@ -77,6 +78,102 @@ public sealed class PausePopupTests
         host.PressKey(Key.Back);
 
         Assert.False(pause.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Resume_starts_the_clock_again_only_if_it_ran_before(bool ranBefore)
+    {
+        var (host, game, pause) = Level();
+        game.activeTimer = ranBefore;
+        host.Click(game.pauseButton);
+        var left = game.gameplayUI.TimeRemaining;
+        host.StepSeconds(2f, BoardHost.Frame);
+        Assert.Equal(left, game.gameplayUI.TimeRemaining);
+
+        host.Click(pause.resumeBtn);
+        host.StepSeconds(1f, BoardHost.Frame);
+
+        Assert.Equal(ranBefore, game.gameplayUI.TimeRemaining < left - 0.9f);
+        Assert.Equal(ranBefore, game.activeTimer);
+        Assert.False(game.IsPaused);
+    }
+
+    [Fact]
+    public void A_win_that_comes_while_paused_drains_its_time_bonus_and_opens_its_screen_only_after_resume()
+    {
+        var (host, game, pause) = Level();
+        host.Click(game.pauseButton);
+        var left = game.gameplayUI.TimeRemaining;
+
+        game.Win();
+        host.StepSeconds(2f, BoardHost.Frame);
+
+        Assert.Equal(left, game.gameplayUI.TimeRemaining);
+        Assert.Equal(1f, game.gameplayUI.progressTime.FillAmount, 0.02f);
+        Assert.False(game.winPopup.Object.ActiveSelf);
+        Assert.True(pause.IsOpen);
+
+        host.Click(pause.resumeBtn);
+        host.StepSeconds(1.2f, BoardHost.Frame);
+        Assert.Equal(0f, game.gameplayUI.progressTime.FillAmount);
+        Assert.True(game.winPopup.overlay.IsOpen);
+        Assert.False(pause.IsOpen);
+    }
+
+    [Fact]
+    public void Its_buttons_are_reached_from_the_keyboard_the_first_arrow_showing_the_focus_where_it_stands()
+    {
+        var (host, game, pause) = Level();
+        host.PressKey(Key.Back);
+        Assert.True(pause.IsOpen);
+
+        host.PressKey(Key.Down);
+        Assert.Same(pause.resumeBtn, pause.panel.Focused);
+        Assert.True(pause.panel.FocusRing!.ActiveInHierarchy);
+        host.PressKey(Key.Down);
+        host.PressKey(Key.Enter);
+
+        Assert.Equal(1, host.Log.Count("call listener Reset Game"));
+        Assert.False(pause.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.25f)]
+    public void A_double_click_on_restart_does_not_reach_the_tile_under_it(float gap)
+    {
+        var (host, game, pause) = Level();
+        host.Click(game.pauseButton);
+        host.StepSeconds(0.5f, BoardHost.Frame);
+        var point = PlayerActions.CentreOf(pause.restartBtn.Object);
+
+        host.Click(pause.restartBtn);
+        host.StepSeconds(gap, BoardHost.Frame);
+        host.PressAt(point);
+        host.ReleaseAt(point);
+        host.StepSeconds(1f, BoardHost.Frame);
+        Assert.Null(game.selected);
+
+        // A tile lies there: a click a moment later selects it.
+        host.PressAt(point);
+        host.ReleaseAt(point);
+        Assert.NotNull(game.selected);
+    }
+
+    [Fact]
+    public void The_keyboard_cursor_shows_from_the_first_arrow_until_the_next_click()
+    {
+        var (host, game, _) = Level();
+        var cursor = game.GetComponent<BoardKeyboard>()!.cursor;
+
+        host.PressKey(Key.Right);
+        Assert.True(cursor.ActiveSelf);
+        host.Tap(game, 0, 0);
+        Assert.False(cursor.ActiveSelf);
+        host.PressKey(Key.Left);
+        Assert.True(cursor.ActiveSelf);
     }
 
     // A level with its clock running (the first tap starts it).

@@ -116,7 +116,7 @@ public sealed class StageBrowserTests
         host.Store.SetString(DataConstance.CURRENT_DATA_KEY, "{\"LevelData\":{\"CurrentStageLevel\":2}}");
         host.Store.SetString(DataConstance.INGAME_DATA_KEY, "{}");
 
-        GameSetup.Start(host.Runtime, SceneNames.Home);
+        GameSetup.Start(host.Runtime, new BootOptions { Scene = SceneNames.Home });
         host.StepFrames(2, BoardHost.Frame);
 
         Assert.Equal(2, host.Runtime.Scenes.Find<StageBrowser>()!.Shown);

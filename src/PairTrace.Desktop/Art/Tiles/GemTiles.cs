@@ -27,8 +27,8 @@ internal static class GemTiles
         .Flat(Poly(-20, -16, 20, -16, 28, -8, 28, 8, 20, 16, -20, 16, -28, 8, -28, -8), 0x7FE0A8);
 
     private static void Trillion(TileSketch s) => s
-        .Body(Poly(0, -42, 46, 36, -46, 36), 0xFFC928)
-        .Flat(Poly(0, -16, 22, 24, -22, 24), 0xFFE68A);
+        .Body(Poly(0, -42, 46, 36, -46, 36), 0xF4511E)
+        .Flat(Poly(0, -16, 22, 24, -22, 24), 0xFFAB91);
 
     private static void Hexagon(TileSketch s) => s
         .Body(Poly(0, -46, 26, -30, 26, 30, 0, 46, -26, 30, -26, -30), 0x9C5BD6)

@@ -118,13 +118,17 @@ internal static class SeaTiles
         .Body(Smooth(-44, 38, -44, 38, -38, 6, -22, -22, 4, -38, 30, -34, 44, -18, 38, -4, 24, -14, 10, -6, 12, 12, 26, 26, 44, 38, 44, 38), 0x29B6F6)
         .Flat(Curve(5, -36, 22, -26, -6, -4, -26, 18, -28), 0xE1F5FE);
 
+    // Pale green with dark spots, so that it is no second sun in the set.
     private static void Pufferfish(TileSketch s) => s
-        .Body(Smooth(28, 0, 46, -16, 46, -16, 40, 0, 46, 16, 46, 16), 0xF9A825)
-        .Body(Star(-4, 0, 14, 40, 30), 0xF9A825)
-        .Body(Circle(-4, 0, 32), 0xFFD54F)
+        .Body(Smooth(28, 0, 46, -16, 46, -16, 40, 0, 46, 16, 46, 16), 0x558B2F)
+        .Body(Star(-4, 0, 14, 40, 30), 0x558B2F)
+        .Body(Circle(-4, 0, 32), 0xC5E1A5)
+        .Flat(Circle(-20, 14, 3.5f), 0x689F38)
+        .Flat(Circle(10, 16, 3.5f), 0x689F38)
+        .Flat(Circle(-2, 22, 3), 0x689F38)
         .Flat(Circle(-16, -8, 5), Ink)
         .Flat(Circle(6, -8, 5), Ink)
-        .Flat(Oval(-5, 12, 6, 4), 0xE65100);
+        .Flat(Oval(-5, 8, 6, 4), 0x33691E);
 
     private static void Dolphin(TileSketch s) => s
         .Body(Smooth(-10, -20, -10, -20, -18, -40, -18, -40, 6, -22), 0x4A78C2)

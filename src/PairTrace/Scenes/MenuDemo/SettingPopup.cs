@@ -13,7 +13,7 @@ public sealed class SettingPopup : BaseUIMenu
     {
         if (initParams is { Length: > 0 } && initParams[0] is string text)
         {
-            Log.Info(text);
+            Log.Debug(text);
             message.Content = text;
         }
     }

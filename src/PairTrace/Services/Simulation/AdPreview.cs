@@ -29,7 +29,7 @@ public sealed class AdPreview : Component
     {
         var service = ServiceBackends.AdsService;
         yield return Wait.Until(() => service.IsInitialized);
-        Log.Info("Previewing an ad: " + format);
+        Log.Debug("Previewing an ad: " + format);
         if (format == "banner")
         {
             service.ShowBanner(BannerPosition.Bottom, BannerSize.Adaptive);
@@ -55,7 +55,7 @@ public sealed class AdPreview : Component
                 service.ShowInterstitial(null);
                 break;
             case "rewarded":
-                service.ShowRewardedVideo(completed => Log.Info(completed ? "Preview reward earned" : "Preview reward not earned"));
+                service.ShowRewardedVideo(completed => Log.Debug(completed ? "Preview reward earned" : "Preview reward not earned"));
                 break;
             default:
                 service.ShowAppOpen(null);

@@ -1,9 +1,9 @@
 using System.Numerics;
 using PairTrace.Core;
-using PairTrace.Engine.Mathematics;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
 using PairTrace.Services.Sdk;
+using PairTrace.Ui;
 
 namespace PairTrace.Services.Simulation;
 
@@ -43,7 +43,7 @@ public sealed class AdsOverlay : SingletonDontDestroy<AdsOverlay>
         rect.AnchorMax = new Vector2(1, 0);
         rect.Pivot = new Vector2(0.5f, 0);
         rect.SizeDelta = new Vector2(0, height);
-        backdrop.AddComponent<Image>().Color = new Color(0.05f, 0.06f, 0.09f);
+        backdrop.AddComponent<Image>().Color = UiTheme.AdSheet;
         backdrop.SetActive(false);
         return backdrop;
     }

@@ -17,11 +17,6 @@ public sealed class FullScreenAdView : Component
     public const float InterstitialCloseDelay = 2f;
     public const float RewardDelay = 5f;
 
-    internal static readonly Color Badge = new(0.98f, 0.76f, 0.18f);
-
-    private static readonly Color Backdrop = new(0.05f, 0.06f, 0.09f, 0.92f);
-    private static readonly Color Ink = new(0.13f, 0.14f, 0.18f);
-    private static readonly Color Muted = new(0.42f, 0.44f, 0.5f);
     private static readonly string[] CloseLabels = Countdown("You can close this ad in {0} s", InterstitialCloseDelay);
     private static readonly string[] RewardLabels = Countdown("Reward in {0} s", RewardDelay);
 
@@ -49,7 +44,11 @@ public sealed class FullScreenAdView : Component
     public static FullScreenAdView Create(SceneObject parent, FullScreenAdKind kind, string source, Action<bool> onClosed, Action? onClicked)
     {
         var root = Fill(parent, kind + " ad");
-        Picture(root, SpriteNames.Overlay, Backdrop, raycastTarget: true);
+        var overlay = root.AddComponent<Overlay>();
+        overlay.Cover = Picture(root, SpriteNames.Overlay, UiTheme.AdBackdrop, raycastTarget: true);
+        overlay.PausesBelow = true;
+        overlay.OpenSeconds = 0f;
+        overlay.CloseSeconds = 0f;
         var view = root.AddComponent<FullScreenAdView>();
         view.Kind = kind;
         view.onClosed = onClosed;
@@ -60,12 +59,12 @@ public sealed class FullScreenAdView : Component
         if (onClicked is not null)
             view.Card.OnClick.AddListener(onClicked);
         var badge = Node(card, "Badge", TopLeft, new Vector2(40, -36), new Vector2(76, 44));
-        Picture(badge, null, Badge);
-        Label(Fill(badge, "Label"), "Ad", 28, Ink, bold: true);
-        Label(Node(card, "Advertisement", TopLeft, new Vector2(134, -36), new Vector2(400, 44)), "Advertisement", 30, Muted, alignment: HorizontalAlignment.Left);
-        Label(Node(card, "Headline", new Vector2(0, 200), new Vector2(540, 150)), Headline(kind), 58, Ink, bold: true);
-        Label(Node(card, "Source", new Vector2(0, 70), new Vector2(540, 90)), "A placeholder from " + source, 30, Muted);
-        view.Status = Label(Node(card, "Status", new Vector2(0, -80), new Vector2(540, 80)), "", 40, Ink);
+        Picture(badge, null, UiTheme.AdBadge);
+        Label(Fill(badge, "Label"), "Ad", 28, UiTheme.AdInk, bold: true);
+        Label(Node(card, "Advertisement", TopLeft, new Vector2(134, -36), new Vector2(400, 44)), "Advertisement", 30, UiTheme.AdMuted, alignment: HorizontalAlignment.Left);
+        Label(Node(card, "Headline", new Vector2(0, 200), new Vector2(540, 150)), Headline(kind), 58, UiTheme.AdInk, bold: true);
+        Label(Node(card, "Source", new Vector2(0, 70), new Vector2(540, 90)), "A placeholder from " + source, 30, UiTheme.AdMuted);
+        view.Status = Label(Node(card, "Status", new Vector2(0, -80), new Vector2(540, 80)), "", 40, UiTheme.AdInk);
 
         if (kind != FullScreenAdKind.Interstitial)
         {
@@ -73,11 +72,15 @@ public sealed class FullScreenAdView : Component
             view.ActionButton = Button(Node(card, "Action", Bottom, new Vector2(0, 70), new Vector2(420, 120)), SpriteNames.ButtonGreen, caption, 44);
             view.ActionButton.OnClick.AddListener(view.OnClickAction);
             view.ActionButton.Object.SetActive(kind == FullScreenAdKind.AppOpen);
+            overlay.AddFocusable(view.ActionButton);
         }
 
         view.CloseButton = Button(Node(root, "Close", TopRight, new Vector2(-30, -30), new Vector2(96, 96)), SpriteNames.IconButtonClose);
         view.CloseButton.OnClick.AddListener(view.OnClickClose);
         view.CloseButton.Object.SetActive(kind != FullScreenAdKind.Interstitial);
+        overlay.AddFocusable(view.CloseButton);
+        overlay.BackButton = view.CloseButton;
+        overlay.FocusRing = FocusRing(root);
         view.Refresh();
         return view;
     }

@@ -12,9 +12,9 @@ public sealed class SimulatedFacebook(ServiceSettings settings, ILog log) : IFac
         DelayedReplies.Instance.Send(settings.ReplyDelay, () =>
         {
             IsInitialized = true;
-            log.Info("[Facebook] SDK initialised.");
+            log.Debug("[Facebook] SDK initialised.");
             onInitComplete();
         });
 
-    public void ActivateApp() => log.Info("[Facebook] App activation reported.");
+    public void ActivateApp() => log.Debug("[Facebook] App activation reported.");
 }

@@ -6,7 +6,8 @@ namespace PairTrace.Services.Simulation;
 
 /// <summary>
 /// Remote configuration on this machine: the "server" is <see cref="ServerFile"/> in the data folder, one JSON object
-/// of keys and values. A missing or unreadable file is a failed fetch. Replies come after the reply delay.
+/// of keys and values. A missing or unreadable file, or one that is no JSON object, is a failed fetch; a half of a
+/// surrogate pair in a text is read as U+FFFD. Replies come after the reply delay.
 /// </summary>
 public sealed class SimulatedRemoteConfig(ServiceSettings settings, IDataFolder folder, ILocalClock clock) : IRemoteConfig
 {
@@ -61,7 +62,7 @@ public sealed class SimulatedRemoteConfig(ServiceSettings settings, IDataFolder 
             return null;
         try
         {
-            using var document = JsonDocument.Parse(text);
+            using var document = JsonDocument.Parse(JsonText.WithoutLoneSurrogates(text, out _));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 return null;
             var values = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -69,7 +70,7 @@ public sealed class SimulatedRemoteConfig(ServiceSettings settings, IDataFolder 
                 values[member.Name] = member.Value.ValueKind == JsonValueKind.String ? member.Value.GetString()! : member.Value.GetRawText();
             return values;
         }
-        catch (JsonException)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
         {
             return null;
         }

@@ -11,7 +11,8 @@ namespace PairTrace.Ui.Menu;
 /// <summary>
 /// The menu stack: menus loaded from templates under <see cref="DefaultDataPath"/>, open on four layers (each
 /// oldest first), cached per identifier when closed and reused when pushed again. Opening a Menu-layer menu closes
-/// every popup first. The back key goes to the top menu at most every <see cref="BackKeyRepeatSeconds"/>.
+/// every popup first. The back key goes to the top menu at most every <see cref="BackKeyRepeatSeconds"/>, unless an
+/// open modal overlay (an ad, a notice) lies over the menus.
 /// </summary>
 /// <remarks>The registries are process-wide; one manager per run is assumed. Main loop only.</remarks>
 public sealed class CanvasManager : Singleton<CanvasManager>
@@ -215,7 +216,7 @@ public sealed class CanvasManager : Singleton<CanvasManager>
             {
                 if (OpenedUIStack[(int)menu.UILayer].Contains(menu) || !menu.CanDestroy)
                 {
-                    GamePlatform.Log.Info(identifier);
+                    GamePlatform.Log.Debug(identifier);
                     kept.Add(menu);
                 }
                 else
@@ -284,7 +285,8 @@ public sealed class CanvasManager : Singleton<CanvasManager>
         if (menus.Count > 0)
             menus[^1].UpdateActiveTime(Time.UnscaledDeltaTime);
 
-        if (IsSystemLoadingScreenShowing() || !Runtime.HasFocus || !Runtime.Input.IsKeyHeld(Key.Back))
+        // The held back key repeats, so it is read here; like a click, it does not reach menus under an open popup or ad.
+        if (IsSystemLoadingScreenShowing() || !Runtime.HasFocus || !Runtime.Input.IsKeyHeld(Key.Back) || !Runtime.InputRouter.Reaches(Object))
             return;
         if (mLastBackeyTime < Time.UnscaledTime)
         {

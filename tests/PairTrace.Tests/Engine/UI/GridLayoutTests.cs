@@ -38,6 +38,24 @@ public class GridLayoutTests
         return cell.Rect.LocalToWorld.Apply(new Vector2(min.X, max.Y));
     }
 
+    /// <summary>The block of cells (as many columns as there are children, up to three) placed in the padded 495 x 485 area.</summary>
+    [Theory]
+    [InlineData(5, 0.5f, 0.5f, 192.5f, 932.5f)]
+    [InlineData(5, 1f, 0f, 280f, 780f)]
+    [InlineData(5, 0f, 1f, 105f, 1085f)]
+    [InlineData(2, 0.5f, 0.5f, 247.5f, 882.5f)]
+    public void Alignment_places_the_block_of_cells_in_the_padded_area(int count, float alignX, float alignY, float x, float y)
+    {
+        new HeadlessHost();
+        var grid = Grid(out var container);
+        grid.Alignment = new Vector2(alignX, alignY);
+        var cells = Children(container, count);
+
+        grid.Rebuild();
+
+        Assert.Equal(new Vector2(x, y), UpperLeft(cells[0]));
+    }
+
     [Theory]
     [InlineData(0, 105f, 1085f)]
     [InlineData(1, 215f, 1085f)]
