@@ -34,8 +34,11 @@ internal sealed class WindowRuns : IDisposable
     public string NewFolder(string name) => Directory.CreateDirectory(Path.Combine(_folder.FullName, name + "-" + Guid.NewGuid().ToString("N"))).FullName;
 
     /// <summary>Runs the game with <paramref name="cacheHome"/> as its cache folder and a fresh data folder; returns the seconds it ran and its standard output.</summary>
-    public (double Seconds, string Output) Game(string cacheHome, params string[] arguments) =>
-        Time(_game, cacheHome, ["--data-dir", NewFolder("data"), "--online", "--fixed-step", "--seed", "1", .. arguments]);
+    public (double Seconds, string Output) Game(string cacheHome, params string[] arguments) => GameIn(NewFolder("data"), cacheHome, arguments);
+
+    /// <summary>Runs the game with <paramref name="dataFolder"/> as its data folder; returns the seconds it ran and its standard output.</summary>
+    public (double Seconds, string Output) GameIn(string dataFolder, string cacheHome, params string[] arguments) =>
+        Time(_game, cacheHome, ["--data-dir", dataFolder, "--online", "--fixed-step", "--seed", "1", .. arguments]);
 
     /// <summary>Runs the bare program; returns the seconds it ran.</summary>
     public double Bare(params string[] arguments) => Time(_bare, NewFolder("cache"), arguments).Seconds;
