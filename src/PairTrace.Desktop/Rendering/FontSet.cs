@@ -29,7 +29,7 @@ internal sealed unsafe class FontSet : IGlyphMetrics, IDisposable
         (_regular, _ownsRegular) = Upload(regular);
         if (!_ownsRegular)
         {
-            log.Warning("No system TrueType font was found (fc-match sans); text uses Raylib's built-in font.");
+            log.Warning("No system TrueType font was found (fontconfig has none for 'sans'); text uses Raylib's built-in font.");
             _regular = Raylib.GetFontDefault();
         }
 
