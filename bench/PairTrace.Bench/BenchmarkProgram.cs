@@ -5,11 +5,13 @@ internal static class BenchmarkProgram
 {
     private static readonly Dictionary<string, Action> Benchmarks = new(StringComparer.Ordinal)
     {
+        ["frame"] = FrameBenchmark.Run,
         ["idle"] = IdleBenchmark.Run,
         ["levels"] = LevelsBenchmark.Run,
         ["pairs"] = PairsBenchmark.Run,
         ["play"] = PlayBenchmark.Run,
         ["save"] = SaveBenchmark.Run,
+        ["startup"] = StartupBenchmark.Run,
     };
 
     public static int Run(string[] args)

@@ -33,6 +33,7 @@ public sealed class DesktopHost : IDisposable
     private readonly InputBridge _input;
     private readonly RaylibAudioOutput? _audio;
     private InputScript? _script;
+    private Task<string?> _artSaved = Task.FromResult<string?>(null);
     private ErrorScreen? _error;
     private bool _showGui;
 
@@ -56,6 +57,14 @@ public sealed class DesktopHost : IDisposable
         Runtime = new Runtime(platform);
         _input = new InputBridge(Runtime.Input);
 
+        if (log.FileError is not null)
+            Notice.Show($"The log can't be written to {log.FilePath}.");
+        store.WriteFailed += message => Notice.Show(message, 8f);
+        ShowSaveNotices(store, platform, folderHeldElsewhere);
+
+        // What needs no window (the fonts, the art's pixels, the game's first scene, the icon) is made while the window opens.
+        var offWindow = Task.Run(PrepareOffWindow);
+        var icon = Task.Run(WindowIcon.Render);
         // The command line's size and fullscreen are for this run only: they neither use nor change the remembered ones.
         _windowFile = new WindowStateFile(options.DataDirectory, log);
         var remembered = options.Window is null ? _windowFile.Load() : null;
@@ -64,23 +73,18 @@ public sealed class DesktopHost : IDisposable
             remembered is { } place ? (place.X, place.Y) : null,
             exact: options.Window is not null,
             fullscreen: options.Fullscreen || remembered?.Fullscreen == true,
-            frameCap: !options.FixedStep);
-        var regularFont = FontSet.FindFont("sans");
-        var boldFont = FontSet.FindFont("sans:bold");
-        _renderer = new FrameRenderer(new FontSet(log, regularFont, boldFont), log);
-        if (log.FileError is not null)
-            Notice.Show($"The log can't be written to {log.FilePath}.");
-        store.WriteFailed += message => Notice.Show(message, 8f);
-        ShowSaveNotices(store, platform, folderHeldElsewhere);
-        Guard("generating the art", () => GenerateArt(boldFont ?? regularFont));
-        if (_error is null)
-            Guard("starting the game", Boot);
+            frameCap: !options.FixedStep,
+            icon);
+        var (regular, bold, atlas) = offWindow.GetAwaiter().GetResult();
+        _renderer = new FrameRenderer(new FontSet(log, regular, bold), Notice, log);
+        if (atlas is not null)
+            Guard("generating the art", () => UseAtlas(atlas));
     }
 
     public Runtime Runtime { get; }
 
     /// <summary>The banner for messages to the player.</summary>
-    public HostNotice Notice => _renderer.Notice;
+    public HostNotice Notice { get; } = new();
 
     /// <summary>The component drawers; register drawers for new kinds of components here.</summary>
     public ComponentDrawers Drawers => _renderer.Drawers;
@@ -127,6 +131,8 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        if (_artSaved.Result is { } cacheError)
+            _log.Warning($"The art cache could not be written ({cacheError}); the art is painted again at the next start.");
         if (_options.Window is null && !_options.Fullscreen)
             _windowFile.Save(_window.State);
         _audio?.Dispose();
@@ -150,13 +156,42 @@ public sealed class DesktopHost : IDisposable
             Notice.Show(notice, seconds);
     }
 
-    private void GenerateArt(string? titleFontPath)
+    private (PreparedFont? Regular, PreparedFont? Bold, PreparedAtlas? Atlas) PrepareOffWindow()
     {
-        using var typeface = (titleFontPath is null ? null : SKTypeface.FromFile(titleFontPath)) ?? SKTypeface.Default;
-        var art = ArtLibrary.All(typeface);
-        var atlas = AtlasBuilder.Build(art, Runtime.Platform.Resources, out var milliseconds);
-        _renderer.UseAtlas(atlas);
-        _log.Info($"Generated {art.Count} sprites into a {atlas.Width}x{atlas.Height} atlas in {milliseconds:0} ms.");
+        // Three at once: the fonts (found, then rasterised), the art's pixels (once the title font is known), and the
+        // game's first scene (once the sprites are named).
+        var cache = new ArtCache(ArtCache.DefaultFolder());
+        var files = Task.Run(() => (Regular: FontConfig.Match("sans"), Bold: FontConfig.Match("sans:bold")));
+        var fonts = Task.Run(() => (PreparedFont.Prepare(files.Result.Regular, cache, "font-regular.bin"), PreparedFont.Prepare(files.Result.Bold, cache, "font-bold.bin")));
+        var titleFont = new Lazy<string?>(() => files.Result.Bold ?? files.Result.Regular);
+        // The title font is opened only when a sprite is painted: a start from the cache needs no painting library.
+        var typeface = new Lazy<SKTypeface>(() => (titleFont.Value is { } path ? SKTypeface.FromFile(path) : null) ?? SKTypeface.Default);
+        PreparedAtlas? atlas = null;
+        Guard("generating the art", () => atlas = AtlasBuilder.Layout(ArtLibrary.All(typeface), Runtime.Platform.Resources));
+        var filled = false;
+        var pixels = Task.Run(() => Guard("generating the art", () =>
+        {
+            atlas?.Fill(cache, ArtCache.Identity(titleFont.Value, typeof(ArtLibrary), typeof(Ui.SpriteNames), typeof(SKCanvas)));
+            filled = atlas is not null;
+        }));
+        if (_error is null)
+            Guard("starting the game", Boot);
+        pixels.GetAwaiter().GetResult();
+        if (typeface.IsValueCreated)
+            typeface.Value.Dispose();
+        if (!filled)
+            atlas?.Dispose();
+        var (regular, bold) = fonts.GetAwaiter().GetResult();
+        return (regular, bold, filled ? atlas : null);
+    }
+
+    private void UseAtlas(PreparedAtlas prepared)
+    {
+        var build = prepared.Upload();
+        _artSaved = build.Saved;
+        _renderer.UseAtlas(build.Atlas);
+        var how = build.FromCache ? "Read" : "Painted";
+        _log.Info($"{how} {build.Atlas.Count} sprites into a {build.Atlas.Width}x{build.Atlas.Height} atlas in {build.Milliseconds:0} ms.");
     }
 
     private void Boot()
@@ -235,6 +270,8 @@ public sealed class DesktopHost : IDisposable
                 break;
         }
 
+        if (_options.Overdraw && frames > 0)
+            Console.WriteLine($"overdraw {_renderer.CoveredPixels / frames / (_window.Width * _window.Height):0.00}");
         return exitCode;
     }
 

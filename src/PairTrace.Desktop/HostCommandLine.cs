@@ -148,6 +148,11 @@ public sealed class HostCommandLine
         HelpName = "DIR",
     };
 
+    private readonly Option<bool> _overdraw = new("--overdraw")
+    {
+        Description = "At exit, print 'overdraw X': the pixels drawn per frame over the window's pixels, on average.",
+    };
+
     /// <summary>The root command; <paramref name="run"/> gets the options when they are valid and returns the exit code.</summary>
     public RootCommand BuildCommand(Func<HostOptions, int> run)
     {
@@ -159,7 +164,7 @@ public sealed class HostCommandLine
 
         var root = new RootCommand("Pair Trace, a tile-connecting puzzle game.")
         {
-            _dataDir, _seed, _window, _fullscreen, _offline, _online, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _now, _autoplay, _script, _tileSheet, _writeIcons,
+            _dataDir, _seed, _window, _fullscreen, _offline, _online, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _now, _autoplay, _script, _tileSheet, _writeIcons, _overdraw,
         };
         root.Validators.Add(result =>
         {
@@ -214,5 +219,6 @@ public sealed class HostCommandLine
         Script = parseResult.GetValue(_script) is { } script ? Path.GetFullPath(script) : null,
         TileSheet = parseResult.GetValue(_tileSheet),
         WriteIcons = parseResult.GetValue(_writeIcons) is { } icons ? Path.GetFullPath(icons) : null,
+        Overdraw = parseResult.GetValue(_overdraw),
     };
 }

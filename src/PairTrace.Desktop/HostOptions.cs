@@ -47,4 +47,7 @@ public sealed record HostOptions
 
     /// <summary>Write the icon files of the application-menu entry into this folder instead of starting the game.</summary>
     public string? WriteIcons { get; init; }
+
+    /// <summary>At exit, print the pixels drawn per frame over the window's pixels (a benchmark's figure).</summary>
+    public bool Overdraw { get; init; }
 }

@@ -17,17 +17,21 @@ public class BoardWindowTests
         var (first, second) = ConnectablePair();
         var folder = DesktopProcess.TempFolder();
         var script = Path.Combine(folder, "clicks.txt");
+        // A new player first puts away the card that explains the rule; clicks reach the board a little after it is gone.
+        var cardPutAway = Path.Combine(folder, "card.txt");
+        File.WriteAllLines(cardPutAway, [RuleCardWindowTests.GotItClick(20)]);
         File.WriteAllLines(script,
         [
-            string.Create(CultureInfo.InvariantCulture, $"20 click {first.X} {first.Y}"),
-            string.Create(CultureInfo.InvariantCulture, $"30 click {second.X} {second.Y}"),
+            RuleCardWindowTests.GotItClick(20),
+            string.Create(CultureInfo.InvariantCulture, $"60 click {first.X} {first.Y}"),
+            string.Create(CultureInfo.InvariantCulture, $"70 click {second.X} {second.Y}"),
         ]);
         var options = new[] { "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--level", "0:0" };
 
         var untouchedData = Path.Combine(folder, "untouched");
-        using var untouched = DesktopProcess.ScreenshotWith(untouchedData, 90, options);
+        using var untouched = DesktopProcess.ScreenshotWith(untouchedData, 130, [.. options, "--script", cardPutAway]);
         var playedData = Path.Combine(folder, "played");
-        using var played = DesktopProcess.ScreenshotWith(playedData, 90, [.. options, "--script", script]);
+        using var played = DesktopProcess.ScreenshotWith(playedData, 130, [.. options, "--script", script]);
 
         var log = File.ReadAllLines(Path.Combine(playedData, "log.txt"));
         Assert.Single(log, line => line.EndsWith("pair trace 2", StringComparison.Ordinal));
@@ -54,7 +58,10 @@ public class BoardWindowTests
         // The ring's band runs 24/64 of the icon's width from its centre; its left and lower points are clear of the bomb's fuse.
         var radius = bomb.Rect.Width * 24f / 64f;
 
-        using var shot = DesktopProcess.Screenshot(60, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--level", "2:0");
+        // A new player puts away the two rule cards (the connection rule, bombs) first.
+        var script = Path.Combine(DesktopProcess.TempFolder(), "cards.txt");
+        File.WriteAllLines(script, [RuleCardWindowTests.GotItClick(20), RuleCardWindowTests.GotItClick(45)]);
+        using var shot = DesktopProcess.Screenshot(90, "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--level", "2:0", "--script", script);
 
         foreach (var point in new[] { centre - new Vector2(radius, 0), centre - new Vector2(0, radius) })
         {

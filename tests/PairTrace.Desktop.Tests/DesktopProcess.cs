@@ -8,6 +8,9 @@ public static class DesktopProcess
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
+    /// <summary>The cache folder of every program these tests start: never the user's own, shared within one test run so the art is painted once.</summary>
+    public static readonly string CacheHome = Path.Combine(Path.GetTempPath(), "pair-trace-tests", "cache-" + Environment.ProcessId);
+
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>The outcome of one run.</summary>
@@ -38,6 +41,7 @@ public static class DesktopProcess
     public static RunningProgram Start((string Name, string? Value)[] environment, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet");
+        start.Environment["XDG_CACHE_HOME"] = CacheHome;
         foreach (var (name, value) in environment)
         {
             if (value is null)

@@ -3,7 +3,7 @@ using static PairTrace.Desktop.Tests.AroundLevelWindowTests;
 
 namespace PairTrace.Desktop.Tests;
 
-/// <summary>The lose screen in the real window: level 1 opened directly, one tile tapped, then its 36 s left to run out.</summary>
+/// <summary>The lose screen in the real window: level 1 opened directly, its rule card put away and one tile tapped, then its 36 s left to run out.</summary>
 public class LoseWindowTests
 {
     private static readonly string[] Level = ["--level", "0:0"];
@@ -11,10 +11,10 @@ public class LoseWindowTests
     [WindowFact]
     public void A_level_lost_on_time_counts_down_with_more_time_offered_then_switches_it_off_and_offers_home_and_the_ad()
     {
-        // One tile tapped starts the level's 36 s; the lose screen shows about 36.3 s later.
-        string[] script = ["30 click 320 655"];
-        var (midway, midwayData) = Run("lose-countdown", 2480, script, Level);
-        var (after, afterData) = Run("lose-after", 2880, script, Level);
+        // A new player's rule card put away, then one tile tapped starts the level's 36 s; the lose screen shows about 36 s later.
+        string[] script = ["30 click 360 352", "70 click 320 655"];
+        var (midway, midwayData) = Run("lose-countdown", 2520, script, Level);
+        var (after, afterData) = Run("lose-after", 2920, script, Level);
 
         Assert.DoesNotContain("Countdown completed", File.ReadAllText(Path.Combine(midwayData, "log.txt")));
         Assert.True(OrangePixels(midway, 300, 660, 420, 780) > 200, "No countdown figure in the ring.");
@@ -36,7 +36,7 @@ public class LoseWindowTests
     [WindowFact]
     public void More_time_taken_at_four_seconds_goes_back_to_the_level_and_the_countdown_still_ends()
     {
-        var (shot, data) = Run("more-time", 2840, ["30 click 320 655", "2420 click 360 542"], Level);
+        var (shot, data) = Run("more-time", 2880, ["30 click 360 352", "70 click 320 655", "2460 click 360 542"], Level);
 
         var log = File.ReadAllText(Path.Combine(data, "log.txt"));
         Assert.Contains("Countdown completed", log);

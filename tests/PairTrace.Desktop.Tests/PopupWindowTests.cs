@@ -14,13 +14,14 @@ public class PopupWindowTests
     {
         var folder = DesktopProcess.TempFolder();
         var keys = Path.Combine(folder, "keys.txt");
-        File.WriteAllLines(keys, ["20 key Back"]);
+        // A new player's first level opens on its rule card: the first back puts it away, the second pauses.
+        File.WriteAllLines(keys, ["10 key Back", "30 key Back"]);
         var pad = Path.Combine(folder, "pad.txt");
-        File.WriteAllLines(pad, ["20 pad East", "30 pad DPadDown", "40 pad DPadDown"]);
+        File.WriteAllLines(pad, ["10 pad East", "30 pad East", "40 pad DPadDown", "50 pad DPadDown"]);
         string[] options = ["--level", "0:0"];
 
-        using var plain = DesktopProcess.ScreenshotWith(Path.Combine(folder, "keys"), 70, [.. options, "--script", keys]);
-        using var focused = DesktopProcess.ScreenshotWith(Path.Combine(folder, "pad"), 70, [.. options, "--script", pad]);
+        using var plain = DesktopProcess.ScreenshotWith(Path.Combine(folder, "keys"), 80, [.. options, "--script", keys]);
+        using var focused = DesktopProcess.ScreenshotWith(Path.Combine(folder, "pad"), 80, [.. options, "--script", pad]);
 
         var ring = Patch(focused, LeftOfRestart);
         Assert.True(Distance(Patch(plain, LeftOfRestart), ring) > 60, $"No focus ring beside Restart: {Patch(plain, LeftOfRestart)} then {ring}.");

@@ -28,7 +28,7 @@ public sealed class ScreenArtTests
     [MemberData(nameof(NumberedSprites))]
     public void Every_picture_the_screens_name_is_painted_once(string name)
     {
-        var art = ArtLibrary.All(SKTypeface.Default);
+        var art = ArtLibrary.All(new Lazy<SKTypeface>(() => SKTypeface.Default));
 
         Assert.Single(art, a => a.Name == name);
     }

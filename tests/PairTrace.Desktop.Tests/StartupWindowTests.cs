@@ -131,6 +131,41 @@ public class StartupWindowTests
     // The host's notice banner: dark navy.
     private static bool IsNotice(SKColor p) => p.Red < 60 && p.Green < 60 && p.Blue is > 40 and < 90;
 
+
+    [WindowFact]
+    public void The_art_and_the_fonts_are_made_once_then_read_from_the_cache_and_the_art_painted_again_over_a_damaged_file()
+    {
+        var cacheHome = DesktopProcess.TempFolder();
+        var cacheFile = Path.Combine(cacheHome, "pair-trace", "atlas.bin");
+
+        var (painted, firstLog) = LoadingScreenWith(cacheHome);
+        var written = File.ReadAllBytes(cacheFile);
+        var (read, secondLog) = LoadingScreenWith(cacheHome);
+        var damaged = (byte[])written.Clone();
+        damaged[damaged.Length / 2] ^= 0xFF;
+        File.WriteAllBytes(cacheFile, damaged);
+        var (repainted, thirdLog) = LoadingScreenWith(cacheHome);
+
+        Assert.True(File.Exists(Path.Combine(cacheHome, "pair-trace", "font-regular.bin")));
+        Assert.True(File.Exists(Path.Combine(cacheHome, "pair-trace", "font-bold.bin")));
+        Assert.Contains("Painted ", firstLog);
+        Assert.Contains("Read ", secondLog);
+        Assert.Contains("Painted ", thirdLog);
+        Assert.Equal(written, File.ReadAllBytes(cacheFile));
+        Assert.Equal(painted, read);
+        Assert.Equal(painted, repainted);
+    }
+
+    private static (byte[] Pixels, string Log) LoadingScreenWith(string cacheHome)
+    {
+        var png = Path.Combine(DesktopProcess.TempFolder(), "shot.png");
+        var data = Path.Combine(DesktopProcess.TempFolder(), "data");
+        var result = DesktopProcess.RunWith([("XDG_CACHE_HOME", cacheHome)], "--data-dir", data, "--fixed-step", "--frames", "30", "--screenshot", png, "--online");
+        Assert.True(result.ExitCode == 0, result.StandardError);
+        using var shot = SKBitmap.Decode(png);
+        return (shot.Bytes, result.StandardError);
+    }
+
     private static double FilledFraction(SKBitmap shot)
     {
         var green = 0;

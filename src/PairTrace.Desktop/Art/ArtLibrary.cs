@@ -9,12 +9,12 @@ namespace PairTrace.Desktop.Art;
 /// <summary>Every sprite the host generates, with its size and nine-slice border.</summary>
 internal static class ArtLibrary
 {
-    public static List<SpriteArt> All(SKTypeface titleFace)
+    public static List<SpriteArt> All(Lazy<SKTypeface> titleFace)
     {
         var button = new SpriteBorder(44, 52, 44, 40);
         var all = new List<SpriteArt>
         {
-            new(SpriteNames.Logo, 640, 300, default, (c, r) => LogoArt.Paint(c, r, titleFace)),
+            new(SpriteNames.Logo, 640, 300, default, (c, r) => LogoArt.Paint(c, r, titleFace.Value)),
             new(SpriteNames.ProgressFrame, 520, 64, new SpriteBorder(32, 30, 32, 30), PanelArt.BarFrame),
             new(SpriteNames.ProgressFill, 500, 40, new SpriteBorder(20, 18, 20, 18), PanelArt.BarFill),
             new(SpriteNames.Panel, 256, 256, new SpriteBorder(60, 64, 60, 56), PanelArt.Card),
@@ -56,6 +56,7 @@ internal static class ArtLibrary
         TutorialArt.AddTo(all, titleFace);
         EconomyArt.AddTo(all);
         WheelArt.AddTo(all);
+        RuleCardArt.AddTo(all, titleFace);
         return all;
     }
 

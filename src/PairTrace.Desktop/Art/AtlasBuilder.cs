@@ -1,17 +1,15 @@
-using System.Diagnostics;
 using System.Numerics;
 using PairTrace.Engine.Platform;
 using Sprite = PairTrace.Engine.UI.Sprite;
-using Raylib_cs;
 using SkiaSharp;
-using Image = Raylib_cs.Image;
 
 namespace PairTrace.Desktop.Art;
 
 /// <summary>
-/// Paints every sprite of the art library once, at start-up, into one atlas texture, and registers each as a
-/// <see cref="Sprite"/> under its name. Sprites are packed on shelves, tallest first, with transparent gaps so
-/// filtering never mixes neighbours.
+/// Puts every sprite of the art library into one atlas texture and registers each as a <see cref="Sprite"/> under
+/// its name. Sprites are packed on shelves, tallest first, with transparent gaps so filtering never mixes
+/// neighbours. The pixels come from the <see cref="ArtCache"/> when it holds this art; otherwise every sprite is
+/// painted, on all cores, and the cache is written once the atlas is on the GPU.
 /// </summary>
 internal static class AtlasBuilder
 {
@@ -19,15 +17,17 @@ internal static class AtlasBuilder
     private const int Gap = 4;
     private const int WhiteSize = 8;
 
-    /// <summary>Builds the atlas and registers its sprites in <paramref name="resources"/>; <paramref name="milliseconds"/> is the time it took.</summary>
-    public static unsafe SpriteAtlas Build(IReadOnlyList<SpriteArt> art, ResourceRegistry resources, out double milliseconds)
+    /// <summary>
+    /// Lays out the atlas of <paramref name="art"/> and registers its sprites in <paramref name="resources"/>; the
+    /// pixels come after (<see cref="PreparedAtlas.Fill"/>). Needs no window.
+    /// </summary>
+    public static PreparedAtlas Layout(IReadOnlyList<SpriteArt> art, ResourceRegistry resources)
     {
-        var watch = Stopwatch.StartNew();
         var order = new List<SpriteArt>(art);
         order.Sort((a, b) => PixelHeight(b).CompareTo(PixelHeight(a)));
 
         // Shelf packing; the white block goes first, in the top-left corner.
-        var places = new Dictionary<SpriteArt, (int X, int Y)>();
+        var places = new List<(SpriteArt Sprite, int X, int Y)>(order.Count);
         int x = Gap + WhiteSize + Gap, y = Gap, shelf = WhiteSize;
         foreach (var sprite in order)
         {
@@ -41,7 +41,7 @@ internal static class AtlasBuilder
                 shelf = 0;
             }
 
-            places[sprite] = (x, y);
+            places.Add((sprite, x, y));
             x += w + Gap;
             shelf = Math.Max(shelf, h);
         }
@@ -49,56 +49,45 @@ internal static class AtlasBuilder
         // The height grows in steps of 256 rows rather than to a power of two: the 120 tile pictures need about
         // 2800 rows, and a 4096-row atlas would clear and upload a third more pixels for nothing.
         var height = (y + shelf + Gap + 255) / 256 * 256;
-        using var bitmap = new SKBitmap(new SKImageInfo(AtlasWidth, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            using (var white = new SKPaint { Color = SKColors.White })
-                canvas.DrawRect(new SKRect(Gap, Gap, Gap + WhiteSize, Gap + WhiteSize), white);
-            foreach (var sprite in order)
-            {
-                var (px, py) = places[sprite];
-                canvas.Save();
-                canvas.ClipRect(new SKRect(px, py, px + PixelWidth(sprite), py + PixelHeight(sprite)));
-                canvas.Translate(px, py);
-                canvas.Scale(sprite.PixelsPerUnit);
-                sprite.Paint(canvas, new SKRect(0, 0, sprite.Width, sprite.Height));
-                canvas.Restore();
-            }
-        }
-
-        var image = new Image
-        {
-            Data = (void*)bitmap.GetPixels(),
-            Width = AtlasWidth,
-            Height = height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        var texture = Raylib.LoadTextureFromImage(image);
-        if (texture.Id == 0)
-            throw new InvalidOperationException("The sprite atlas could not be uploaded to the GPU; check that the window opened with an OpenGL context.");
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-
         var regions = new Dictionary<string, AtlasRegion>(StringComparer.Ordinal);
-        foreach (var sprite in art)
+        foreach (var (sprite, px, py) in places)
         {
-            var (px, py) = places[sprite];
             regions[sprite.Name] = Region(px, py, PixelWidth(sprite), PixelHeight(sprite), height, new Vector2(sprite.Width, sprite.Height));
             resources.Add(sprite.Name, new Sprite(sprite.Name, sprite.Border));
         }
 
         // The white block is sampled well inside its edges.
-        var whiteRegion = Region(Gap + 2, Gap + 2, WhiteSize - 4, WhiteSize - 4, height, Vector2.One);
-        milliseconds = watch.Elapsed.TotalMilliseconds;
-        return new SpriteAtlas(texture, regions, whiteRegion);
+        var white = Region(Gap + 2, Gap + 2, WhiteSize - 4, WhiteSize - 4, height, Vector2.One);
+        return new PreparedAtlas(AtlasWidth, height, regions, white, places);
+    }
+
+    // Each sprite is painted through its own surface over its own part of the atlas, so the sprites can be painted at once.
+    /// <summary>Paints the sprites at their <paramref name="places"/> into the atlas's (cleared) pixels at <paramref name="address"/>.</summary>
+    public static unsafe void Paint(IReadOnlyList<(SpriteArt Sprite, int X, int Y)> places, IntPtr address)
+    {
+        var pixels = (byte*)address;
+        const int rowBytes = AtlasWidth * 4;
+        for (var row = Gap; row < Gap + WhiteSize; row++)
+            new Span<byte>(pixels + row * rowBytes + Gap * 4, WhiteSize * 4).Fill(255);
+        Parallel.For(0, places.Count, i =>
+        {
+            var (sprite, px, py) = places[i];
+            var info = new SKImageInfo(PixelWidth(sprite), PixelHeight(sprite), SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info, address + py * rowBytes + px * 4, rowBytes)
+                ?? throw new InvalidOperationException($"No drawing surface could be made for sprite '{sprite.Name}'.");
+            var canvas = surface.Canvas;
+            canvas.Scale(sprite.PixelsPerUnit);
+            sprite.Paint(canvas, new SKRect(0, 0, sprite.Width, sprite.Height));
+            canvas.Flush();
+        });
     }
 
     // Texture coordinates sit half a pixel inside the sprite, so an opaque sprite's edge never blends with the gap.
     private static AtlasRegion Region(int x, int y, int w, int h, int atlasHeight, Vector2 size) =>
         new((x + 0.5f) / AtlasWidth, (y + 0.5f) / atlasHeight, (x + w - 0.5f) / AtlasWidth, (y + h - 0.5f) / atlasHeight, size);
 
-    private static int PixelWidth(SpriteArt sprite) => (int)MathF.Ceiling(sprite.Width * sprite.PixelsPerUnit);
+    public static int PixelWidth(SpriteArt sprite) => (int)MathF.Ceiling(sprite.Width * sprite.PixelsPerUnit);
 
-    private static int PixelHeight(SpriteArt sprite) => (int)MathF.Ceiling(sprite.Height * sprite.PixelsPerUnit);
+    public static int PixelHeight(SpriteArt sprite) => (int)MathF.Ceiling(sprite.Height * sprite.PixelsPerUnit);
 }
+

@@ -41,7 +41,7 @@ internal static class HudArt
     }
 
     /// <summary>A glossy pill with a darker lip underneath.</summary>
-    private static void Pill(SKCanvas canvas, SKRect area, SKColor top, SKColor bottom, SKColor lip)
+    public static void Pill(SKCanvas canvas, SKRect area, SKColor top, SKColor bottom, SKColor lip)
     {
         var body = new SKRect(area.Left + 3, area.Top + 2, area.Right - 3, area.Bottom - 6);
         var radius = body.Height / 2f;

@@ -19,11 +19,11 @@ internal static class StageArt
         new("taurus", "Taurus", Hex(0x9BEA7A), Hex(0x2E9E52), Taurus),
     ];
 
-    public static void AddTo(List<SpriteArt> all, SKTypeface titleFace)
+    public static void AddTo(List<SpriteArt> all, Lazy<SKTypeface> titleFace)
     {
         foreach (var stage in _stages)
         {
-            all.Add(new(ScreenSprites.StageTitle + "/" + stage.Skin, 620, 170, default, (c, r) => Title(c, r, stage, titleFace)));
+            all.Add(new(ScreenSprites.StageTitle + "/" + stage.Skin, 620, 170, default, (c, r) => Title(c, r, stage, titleFace.Value)));
             all.Add(new(ScreenSprites.StageIcon + "/" + stage.Skin, 360, 360, default, (c, r) => Emblem(c, r, stage)));
         }
     }

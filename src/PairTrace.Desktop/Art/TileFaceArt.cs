@@ -100,7 +100,7 @@ internal static class TileFaceArt
         canvas.DrawRoundRect(_whole, Radius, Radius, veil);
     }
 
-    private static void Bomb(SKCanvas canvas, SKRect area)
+    public static void Bomb(SKCanvas canvas, SKRect area)
     {
         var c = new SKPoint(area.MidX - 3f, area.MidY + 5f);
         var r = area.Width * 0.36f;

@@ -15,6 +15,9 @@ internal static class TutorialArt
     public const int PictureWidth = 560;
     public const int PictureHeight = 380;
 
+    /// <summary>The side of a cell of the small boards.</summary>
+    public const float CellSize = 84f;
+
     private static readonly Frame[] _frames =
     [
         new("Tap two tiles with the same picture", ["BCDE", "A..A", "EDCB"], [(0, 1), (3, 1)], Clock: false),
@@ -25,17 +28,29 @@ internal static class TutorialArt
 
     public static int Count => _frames.Length;
 
-    public static void AddTo(List<SpriteArt> all, SKTypeface titleFace)
+    public static void AddTo(List<SpriteArt> all, Lazy<SKTypeface> titleFace)
     {
         for (var i = 0; i < _frames.Length; i++)
         {
             var frame = _frames[i];
             all.Add(new SpriteArt(SpriteNames.TutorialPicture(i), PictureWidth, PictureHeight, default, (c, r) => PaintBoard(c, r, frame)));
-            all.Add(new SpriteArt(SpriteNames.TutorialTitle(i), 600, 96, default, (c, r) => PaintTitle(c, r, frame.Title, titleFace)));
+            all.Add(new SpriteArt(SpriteNames.TutorialTitle(i), 600, 96, default, (c, r) => PaintTitle(c, r, frame.Title, titleFace.Value)));
         }
     }
 
     private static void PaintBoard(SKCanvas canvas, SKRect area, Frame frame)
+    {
+        PaintBoard(canvas, area, frame.Rows, frame.Path);
+        // In the plate's upper right corner.
+        if (frame.Clock)
+            Clock(canvas, new SKPoint(area.Right - 82, area.Top + 78), 38);
+    }
+
+    /// <summary>
+    /// Paints a small board of <paramref name="rows"/> on a rounded plate filling <paramref name="area"/>, with the
+    /// <paramref name="path"/> through cell centres (none when empty; its end tiles are lit); returns the centre of a cell.
+    /// </summary>
+    public static Func<int, int, SKPoint> PaintBoard(SKCanvas canvas, SKRect area, string[] rows, (int X, int Y)[] path)
     {
         var board = new SKRect(area.Left + 20, area.Top + 20, area.Right - 20, area.Bottom - 20);
         using (var shadow = Soft(SKColors.Black.WithAlpha(50), 6f))
@@ -43,41 +58,42 @@ internal static class TutorialArt
         using (var plate = Vertical(board, Hex(0xEAF4FF), Hex(0xC9DDF7)))
             canvas.DrawRoundRect(board, 28, 28, plate);
 
-        var rows = frame.Rows.Length;
-        var cols = frame.Rows[0].Length;
-        const float cell = 84f;
-        var origin = new SKPoint(board.MidX - cols * cell / 2f, board.MidY - rows * cell / 2f + 8);
-        SKPoint Centre(int x, int y) => new(origin.X + (x + 0.5f) * cell, origin.Y + (y + 0.5f) * cell);
+        var height = rows.Length;
+        var cols = rows[0].Length;
+        var origin = new SKPoint(board.MidX - cols * CellSize / 2f, board.MidY - height * CellSize / 2f + 8);
+        SKPoint Centre(int x, int y) => new(origin.X + (x + 0.5f) * CellSize, origin.Y + (y + 0.5f) * CellSize);
 
-        for (var y = 0; y < rows; y++)
+        for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < cols; x++)
             {
-                var letter = frame.Rows[y][x];
+                var letter = rows[y][x];
                 if (letter == '.')
                     continue;
-                var lit = frame.Path.Contains((x, y)) && (frame.Path[0] == (x, y) || frame.Path[^1] == (x, y));
-                Tile(canvas, Centre(x, y), cell - 10, TileArt.Sets[0][letter - 'A'], lit);
+                var lit = path.Length > 0 && (path[0] == (x, y) || path[^1] == (x, y));
+                Tile(canvas, Centre(x, y), CellSize - 10, TileArt.Sets[0][letter - 'A'], lit);
             }
         }
 
+        if (path.Length == 0)
+            return Centre;
+
         using (var glow = Stroke(Hex(0xFFE15A, 150), 16f))
-        using (var line = Stroke(Hex(0xFF8A1E), 7f))
+        using (var stroke = Stroke(Hex(0xFF8A1E), 7f))
         using (var builder = new SKPathBuilder())
         {
-            builder.MoveTo(Centre(frame.Path[0].X, frame.Path[0].Y));
-            for (var i = 1; i < frame.Path.Length; i++)
-                builder.LineTo(Centre(frame.Path[i].X, frame.Path[i].Y));
-            using var path = builder.Detach();
-            canvas.DrawPath(path, glow);
-            canvas.DrawPath(path, line);
+            builder.MoveTo(Centre(path[0].X, path[0].Y));
+            for (var i = 1; i < path.Length; i++)
+                builder.LineTo(Centre(path[i].X, path[i].Y));
+            using var line = builder.Detach();
+            canvas.DrawPath(line, glow);
+            canvas.DrawPath(line, stroke);
         }
 
-        if (frame.Clock)
-            Clock(canvas, new SKPoint(board.Right - 62, board.Top + 58), 38);
+        return Centre;
     }
 
-    private static void Tile(SKCanvas canvas, SKPoint centre, float size, Action<TileSketch> picture, bool lit)
+    public static void Tile(SKCanvas canvas, SKPoint centre, float size, Action<TileSketch> picture, bool lit)
     {
         var face = new SKRect(centre.X - size / 2, centre.Y - size / 2, centre.X + size / 2, centre.Y + size / 2);
         using (var side = Fill(Hex(0xC9B28E)))

@@ -23,8 +23,9 @@ internal sealed class FrameRenderer : IDisposable
     private readonly ILog _log;
     private readonly TextDrawer _texts;
 
-    public FrameRenderer(FontSet fonts, ILog log)
+    public FrameRenderer(FontSet fonts, HostNotice notice, ILog log)
     {
+        Notice = notice;
         Fonts = fonts;
         Layouter = new TextLayouter(fonts);
         Painter = new TextPainter(fonts, _batch);
@@ -46,7 +47,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public SceneRenderer Scene { get; }
 
-    public HostNotice Notice { get; } = new();
+    public HostNotice Notice { get; }
 
     public SpriteAtlas? Atlas { get; private set; }
 
@@ -63,17 +64,18 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Draws one frame between Raylib's BeginDrawing and EndDrawing.</summary>
     public void Render(Runtime runtime, in Letterbox letterbox, int windowWidth, int windowHeight, bool showGui, ErrorScreen? error)
     {
-        Raylib.ClearBackground(BarColor);
-        _batch.BeginFrame();
+        _batch.BeginFrame(windowWidth, windowHeight);
+        _batch.Cover(windowWidth * windowHeight);
         try
         {
             if (error is not null)
             {
+                Raylib.ClearBackground(BarColor);
                 error.Paint(Layouter, Painter, windowWidth, windowHeight);
             }
             else
             {
-                DrawCanvas(runtime, letterbox);
+                DrawCanvas(runtime, letterbox, windowWidth, windowHeight);
                 if (showGui)
                     DrawGui(runtime, letterbox);
             }
@@ -87,18 +89,35 @@ internal sealed class FrameRenderer : IDisposable
         }
     }
 
-    private void DrawCanvas(Runtime runtime, in Letterbox letterbox)
+    /// <summary>The pixels drawn since the renderer was made, the clears included; a pixel drawn over is counted again.</summary>
+    public double CoveredPixels => _batch.CoveredPixels;
+
+    private void DrawCanvas(Runtime runtime, in Letterbox letterbox, int windowWidth, int windowHeight)
     {
         var x = (int)letterbox.OffsetX;
         var y = (int)letterbox.OffsetY;
         var w = (int)MathF.Ceiling(letterbox.Width);
         var h = (int)MathF.Ceiling(letterbox.Height);
-        Raylib.DrawRectangle(x, y, w, h, CanvasColor);
+        // The canvas's colour is the clear colour and the bars are drawn beside it, so no pixel is filled twice
+        // before the scene (whose background covers the canvas) is drawn.
+        Raylib.ClearBackground(CanvasColor);
+        Bar(0, 0, x, windowHeight);
+        Bar(x + w, 0, windowWidth - x - w, windowHeight);
+        Bar(x, 0, w, y);
+        Bar(x, y + h, w, windowHeight - y - h);
         // Whatever lies outside the canvas stays off the bars.
         Raylib.BeginScissorMode(x, y, w, h);
         Scene.Draw(runtime.Scenes.AllRoots(), letterbox.CanvasToWindow, new PixelRect(x, y, w, h));
         _batch.EndFrame();
         Raylib.EndScissorMode();
+    }
+
+    private void Bar(int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            return;
+        Raylib.DrawRectangle(x, y, width, height, BarColor);
+        _batch.Cover(width * height);
     }
 
     private void DrawGui(Runtime runtime, in Letterbox letterbox)

@@ -52,7 +52,10 @@ internal sealed class ImageDrawer(SpriteAtlas atlas, QuadBatch batch, ILog log) 
         if (clipMax.X <= clipMin.X || clipMax.Y <= clipMin.Y)
             return;
         if (border.IsZero)
-            Piece(localToWindow, region, min, max, Vector2.Zero, Vector2.One, clipMin, clipMax, tint);
+        {
+            var (contentMin, contentMax) = region.Content(min, max);
+            Piece(localToWindow, region, min, max, Vector2.Zero, Vector2.One, Vector2.Max(clipMin, contentMin), Vector2.Min(clipMax, contentMax), tint);
+        }
         else
             DrawNineSlice(localToWindow, region, border, min, max, clipMin, clipMax, tint);
     }

@@ -35,8 +35,8 @@ internal sealed class ParticleDrawer(SpriteAtlas atlas, QuadBatch batch) : Compo
             var glint = sparkles && i % 2 == 1;
             var half = new System.Numerics.Vector2(particle.Size * (glint ? 0.3f : 0.5f));
             var picture = glint ? glow : region;
-            batch.Quad(atlas.Texture, canvasToWindow, particle.Position - half, particle.Position + half,
-                picture.UvAt(System.Numerics.Vector2.Zero), picture.UvAt(System.Numerics.Vector2.One), particle.Color);
+            var (min, max) = picture.Content(particle.Position - half, particle.Position + half);
+            batch.Quad(atlas.Texture, canvasToWindow, min, max, picture.UvAt(picture.ContentMin), picture.UvAt(picture.ContentMax), particle.Color);
         }
     }
 }

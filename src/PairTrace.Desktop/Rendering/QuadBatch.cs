@@ -23,9 +23,22 @@ internal enum TextureAlpha
 internal sealed class QuadBatch
 {
     private BlendMode _blend = BlendMode.Alpha;
+    private float _windowWidth;
+    private float _windowHeight;
 
-    /// <summary>Starts a frame: Raylib's default blend mode is in force.</summary>
-    public void BeginFrame() => _blend = BlendMode.Alpha;
+    /// <summary>The pixels covered by every shape drawn so far, within the window (those drawn over others counted again).</summary>
+    public double CoveredPixels { get; private set; }
+
+    /// <summary>Starts a frame in a window of this size: Raylib's default blend mode is in force.</summary>
+    public void BeginFrame(int windowWidth, int windowHeight)
+    {
+        _blend = BlendMode.Alpha;
+        _windowWidth = windowWidth;
+        _windowHeight = windowHeight;
+    }
+
+    /// <summary>Counts <paramref name="pixels"/> drawn past the batch (Raylib's own rectangles).</summary>
+    public void Cover(double pixels) => CoveredPixels += pixels;
 
     /// <summary>Leaves Raylib in its default blend mode.</summary>
     public void EndFrame() => SetBlend(BlendMode.Alpha);
@@ -38,24 +51,33 @@ internal sealed class QuadBatch
     {
         if (max.X <= min.X || max.Y <= min.Y)
             return;
+        var a = toWindow.Apply(new Vector2(min.X, max.Y));
+        var b = toWindow.Apply(min);
+        var c = toWindow.Apply(new Vector2(max.X, min.Y));
+        var d = toWindow.Apply(max);
         Begin(texture, tint);
-        Vertex(toWindow, new Vector2(min.X, max.Y), uvMin.X, uvMax.Y);
-        Vertex(toWindow, min, uvMin.X, uvMin.Y);
-        Vertex(toWindow, new Vector2(max.X, min.Y), uvMax.X, uvMin.Y);
-        Vertex(toWindow, max, uvMax.X, uvMax.Y);
+        Vertex(a, uvMin.X, uvMax.Y);
+        Vertex(b, uvMin.X, uvMin.Y);
+        Vertex(c, uvMax.X, uvMin.Y);
+        Vertex(d, uvMax.X, uvMax.Y);
         End();
+        CoverQuad(a, b, c, d);
     }
 
     /// <summary>Draws a triangle with a texture coordinate per corner.</summary>
     public void Triangle(in TextureRef texture, in Affine2D toWindow, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, Color tint)
     {
+        var pa = toWindow.Apply(a);
+        var pb = toWindow.Apply(b);
+        var pc = toWindow.Apply(c);
         Begin(texture, tint);
-        Vertex(toWindow, a, uvA.X, uvA.Y);
-        Vertex(toWindow, b, uvB.X, uvB.Y);
-        Vertex(toWindow, c, uvC.X, uvC.Y);
+        Vertex(pa, uvA.X, uvA.Y);
+        Vertex(pb, uvB.X, uvB.Y);
+        Vertex(pc, uvC.X, uvC.Y);
         // Quads mode: the fourth corner repeats the third, which makes a triangle without leaving the batch.
-        Vertex(toWindow, c, uvC.X, uvC.Y);
+        Vertex(pc, uvC.X, uvC.Y);
         End();
+        CoveredPixels += MathF.Abs(Cross(pa, pb, pc)) / 2f;
     }
 
     private void Begin(in TextureRef texture, Color tint)
@@ -74,12 +96,30 @@ internal sealed class QuadBatch
         Rlgl.SetTexture(0);
     }
 
-    private static void Vertex(in Affine2D toWindow, Vector2 local, float u, float v)
+    private static void Vertex(Vector2 window, float u, float v)
     {
-        var p = toWindow.Apply(local);
         Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
+        Rlgl.Vertex2f(window.X, window.Y);
     }
+
+    // An upright rectangle is cut to the window; a turned one counts whole.
+    private void CoverQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var area = MathF.Abs(Cross(a, b, c) + Cross(a, c, d)) / 2f;
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        var box = (max.X - min.X) * (max.Y - min.Y);
+        if (area >= box * 0.999f)
+        {
+            min = Vector2.Max(min, Vector2.Zero);
+            max = Vector2.Min(max, new Vector2(_windowWidth, _windowHeight));
+            area = max.X > min.X && max.Y > min.Y ? (max.X - min.X) * (max.Y - min.Y) : 0f;
+        }
+
+        CoveredPixels += area;
+    }
+
+    private static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
     private void SetBlend(BlendMode mode)
     {

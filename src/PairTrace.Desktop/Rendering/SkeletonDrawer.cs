@@ -41,7 +41,8 @@ internal sealed class SkeletonDrawer(SpriteAtlas atlas, QuadBatch batch, IReadOn
 
         if (alpha <= 0f)
             return;
-        batch.Quad(atlas.Texture, toWindow, min, max, region.UvAt(Vector2.Zero), region.UvAt(Vector2.One), Color.White.WithAlpha(alpha));
+        var (contentMin, contentMax) = region.Content(min, max);
+        batch.Quad(atlas.Texture, toWindow, contentMin, contentMax, region.UvAt(region.ContentMin), region.UvAt(region.ContentMax), Color.White.WithAlpha(alpha));
     }
 
     private (AtlasRegion? Region, SkeletonMotion? Motion) Resolve(string name, string skin, string animation)

@@ -1,6 +1,7 @@
 using PairTrace.Desktop.Rendering;
 using PairTrace.Engine.Hosting;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace PairTrace.Desktop.Window;
 
@@ -17,9 +18,10 @@ internal sealed class GameWindow : IDisposable
     /// <summary>
     /// Opens a resizable window of <paramref name="size"/>, fullscreen when asked, capped at 60 frames a second with
     /// <paramref name="frameCap"/>. Unless the size is <paramref name="exact"/>, the window is fitted onto a monitor
-    /// there is, at <paramref name="position"/> when one is given (else where the system puts it).
+    /// there is, at <paramref name="position"/> when one is given (else where the system puts it). Its icon is
+    /// <paramref name="icon"/>'s (<see cref="WindowIcon.Render"/>), painted while the window opens.
     /// </summary>
-    public GameWindow(WindowSize size, (int X, int Y)? position, bool exact, bool fullscreen, bool frameCap)
+    public GameWindow(WindowSize size, (int X, int Y)? position, bool exact, bool fullscreen, bool frameCap, Task<SKBitmap[]> icon)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -31,7 +33,7 @@ internal sealed class GameWindow : IDisposable
         if (!exact)
             Place(_windowed with { X = position?.X ?? _windowed.X, Y = position?.Y ?? _windowed.Y });
         // Last, so that a window with an icon is one in its place.
-        WindowIcon.Apply();
+        WindowIcon.Apply(icon.GetAwaiter().GetResult());
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(frameCap ? 60 : 0);

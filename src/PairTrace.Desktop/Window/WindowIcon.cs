@@ -9,10 +9,12 @@ internal static class WindowIcon
 {
     public static readonly int[] Sizes = [16, 32, 48, 64, 128];
 
-    /// <summary>Sets the icon on the open window; the window system copies the pixels, so they are freed again here.</summary>
-    public static unsafe void Apply()
+    /// <summary>Paints the icon in every size; needs no window, so it can be done while the window opens.</summary>
+    public static SKBitmap[] Render() => Sizes.Select(AppIconArt.Render).ToArray();
+
+    /// <summary>Sets the icon of <see cref="Render"/> on the open window; the window system copies the pixels, so they are freed again here.</summary>
+    public static unsafe void Apply(SKBitmap[] bitmaps)
     {
-        var bitmaps = Sizes.Select(AppIconArt.Render).ToArray();
         try
         {
             var images = new Image[bitmaps.Length];

@@ -6,7 +6,8 @@ namespace PairTrace.Board;
 /// <summary>
 /// Plays the board it sits on (a level's or the mini game's) through the tiles' buttons at the speed of its
 /// <see cref="pace"/>: while taps are accepted it takes the board's next pair and taps its two tiles. A tap goes only
-/// where a click would reach (nothing modal over the board).
+/// where a click would reach (nothing modal over the board); a rule card over the board it puts away with its
+/// "Got it", as a player would.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -35,8 +36,16 @@ public sealed class AutoPlayer : Component
         if (!_board.AcceptsTaps)
             return;
         _wait -= Time.DeltaTime;
-        if (_wait > 0f || !Runtime.InputRouter.Reaches(_board.View))
+        if (_wait > 0f)
             return;
+        if (!Runtime.InputRouter.Reaches(_board.View))
+        {
+            // A rule card is put away as a player does, with its button; anything else over the board is waited out.
+            if (_board.PutAwayRuleCard())
+                _wait = pace.TapSeconds;
+            return;
+        }
+
         _wait = pace.TapSeconds;
 
         if (_tapsLeft == 0 || !Exists(_first) || !Exists(_second))

@@ -49,6 +49,10 @@ public static class BoardSprites
     public const string HammerStrike = "Board/HammerStrike";
     public const string Sparkle = "Board/Sparkle";
 
+    /// <summary>The shift sign's round plate and its arrow, which points up.</summary>
+    public const string ShiftPlate = "Board/ShiftPlate";
+    public const string ShiftArrow = "Board/ShiftArrow";
+
     /// <summary>The particle style of the bursts at removed tiles: four-pointed sparkles among soft glints.</summary>
     public const string SparkleStyle = "sparkle";
 

@@ -13,6 +13,14 @@ public sealed partial class Game : IAutoPlayable
 
     public int TilesLeft => TileCount();
 
+    public bool PutAwayRuleCard()
+    {
+        if (ruleCard.Shown is null)
+            return false;
+        ruleCard.gotItBtn.OnClick.Invoke();
+        return true;
+    }
+
     public bool ChoosePair(out Tile? first, out Tile? second)
     {
         for (var b = 0; b < bombTitles.Count; b++)

@@ -15,24 +15,42 @@ public sealed partial class Game
     /// <summary>After a removal: the shift of the level's first rule covering this step, <see cref="ShiftWait"/> seconds on, or the end step.</summary>
     public void StartMoveBoard()
     {
-        for (var i = 0; i < boardMoveDatas.Count; i++)
+        var direction = ShiftDirection(step);
+        if (direction == BoardMoveDirection.NONE)
         {
-            var rule = boardMoveDatas[i];
-            if (rule.Covers(step))
-            {
-                if (rule.direction == BoardMoveDirection.NONE)
-                {
-                    MoveBoard(rule.direction);
-                    return;
-                }
-
-                _pendingShifts.Enqueue(rule.direction);
-                Schedule(_shiftBoard, ShiftWait);
-                return;
-            }
+            ScheduleEndStep(EndStepDelay);
+            return;
         }
 
-        ScheduleEndStep(EndStepDelay);
+        _pendingShifts.Enqueue(direction);
+        Schedule(_shiftBoard, ShiftWait);
+    }
+
+    /// <summary>Where the tiles slide after the removal that makes <paramref name="removals"/> pairs: the first rule covering it, <see cref="BoardMoveDirection.NONE"/> when none does.</summary>
+    public BoardMoveDirection ShiftDirection(int removals)
+    {
+        for (var i = 0; i < boardMoveDatas.Count; i++)
+        {
+            if (boardMoveDatas[i].Covers(removals))
+                return boardMoveDatas[i].direction;
+        }
+
+        return BoardMoveDirection.NONE;
+    }
+
+    /// <summary>True when some rule of the level makes the tiles slide.</summary>
+    public bool Shifts
+    {
+        get
+        {
+            for (var i = 0; i < boardMoveDatas.Count; i++)
+            {
+                if (boardMoveDatas[i].direction != BoardMoveDirection.NONE)
+                    return true;
+            }
+
+            return false;
+        }
     }
 
     /// <summary>Slides every tile as far as it goes toward <paramref name="direction"/>'s edge, then schedules the end step; <see cref="BoardMoveDirection.NONE"/> only schedules the end step.</summary>

@@ -6,6 +6,7 @@ using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
 using PairTrace.Rewards;
+using PairTrace.Screens;
 
 namespace PairTrace.Board;
 
@@ -71,6 +72,8 @@ public sealed partial class Game : Component
     public int currentScore;
     public int step;
     public GameplayUI gameplayUI = null!;
+    public RuleCard ruleCard = null!;
+    public ShiftIndicator shiftIndicator = null!;
     public bool usingBooster;
 
     // Bus listeners and delayed calls, made once so that subscribing and scheduling allocate nothing.

@@ -17,6 +17,9 @@ public interface IAutoPlayable
     /// <summary>The tiles still on the board: a person takes longer to find a pair on a fuller one.</summary>
     int TilesLeft { get; }
 
+    /// <summary>Presses "Got it" on a rule card shown over the board, as a player would; false when none is shown.</summary>
+    bool PutAwayRuleCard();
+
     /// <summary>The pair to tap next, false when there is none.</summary>
     bool ChoosePair(out Tile? first, out Tile? second);
 }

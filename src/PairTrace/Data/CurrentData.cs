@@ -1,6 +1,6 @@
 namespace PairTrace.Data;
 
-/// <summary>The root of the stored player record: progress, currency, boosters, settings, profile and the daily features.</summary>
+/// <summary>The root of the stored player record: progress, currency, boosters, settings, profile, the daily features and the introductions seen.</summary>
 /// <remarks>Field names and order are the stored JSON format.</remarks>
 public sealed class CurrentData
 {
@@ -13,4 +13,7 @@ public sealed class CurrentData
     public DailyRewardPref dailyRewardData = new();
     public FreeGoldData freeGoldData = new();
     public MiniGameData miniGameData = new();
+
+    /// <summary>The introductions the player has seen (<see cref="IntroductionNames"/>), in the order seen; names this version does not know are kept.</summary>
+    public List<string> seenIntroductions = [];
 }

@@ -22,8 +22,8 @@ internal static class RecordJson
     // More values that do not fit than this, and the text is taken for something other than a damaged record.
     private const int MostResetValues = 64;
 
-    // The one list whose order means nothing: a damaged entry is dropped from it rather than reset.
-    private const string UnorderedList = nameof(InGameData.LstOwnedThemeID);
+    // The lists whose order means nothing: a damaged entry is dropped from them rather than reset.
+    private static readonly string[] UnorderedLists = [nameof(InGameData.LstOwnedThemeID), nameof(CurrentData.seenIntroductions)];
 
     private static readonly JsonNodeOptions _nodeOptions = new();
     private static readonly JsonDocumentOptions _treeOptions = new() { MaxDepth = int.MaxValue };
@@ -116,7 +116,7 @@ internal static class RecordJson
                 info = info?.ElementType is { } elementType ? info.Options.GetTypeInfo(elementType) : null;
                 if (last)
                 {
-                    if (memberName == UnorderedList)
+                    if (UnorderedLists.Contains(memberName))
                         array.RemoveAt(index);
                     else
                         array[index] = DefaultEntry(info);
@@ -159,6 +159,8 @@ internal static class RecordJson
         data.accountData.userName ??= new AccountData().userName;
         data.freeGoldData ??= new FreeGoldData();
         data.miniGameData ??= new MiniGameData();
+        data.seenIntroductions ??= [];
+        data.seenIntroductions.RemoveAll(static name => name is null);
 
         if (data.LevelData is { } levels)
         {

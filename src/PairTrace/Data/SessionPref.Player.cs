@@ -2,7 +2,7 @@ using PairTrace.Core;
 
 namespace PairTrace.Data;
 
-// Settings, profile, themes and the daily features' bookkeeping.
+// Settings, profile, themes, the daily features' bookkeeping and the introductions seen.
 public static partial class SessionPref
 {
     public static bool IsActiveMusic() => Current.SettingData.ActiveMusic;
@@ -148,6 +148,18 @@ public static partial class SessionPref
     public static void SetLastPlayGame(DateTime value)
     {
         Current.miniGameData.lastPlayGame = value;
+        SaveData();
+    }
+
+    /// <summary>Whether the player has seen introduction <paramref name="name"/>, one of <see cref="IntroductionNames"/>.</summary>
+    public static bool HasSeenIntroduction(string name) => Current.seenIntroductions.Contains(name);
+
+    /// <summary>Remembers that the player has seen introduction <paramref name="name"/>; saves only when that is news.</summary>
+    public static void MarkIntroductionSeen(string name)
+    {
+        if (HasSeenIntroduction(name))
+            return;
+        Current.seenIntroductions.Add(name);
         SaveData();
     }
 }

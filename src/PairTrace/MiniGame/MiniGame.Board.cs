@@ -260,6 +260,9 @@ public sealed partial class MiniGame : IBoardGrid, IAutoPlayable
         EndMiniGame();
     }
 
+    // The mini game brings no new rule: it shows no rule cards.
+    public bool PutAwayRuleCard() => false;
+
     public int TileCount()
     {
         var count = TilesLeft;

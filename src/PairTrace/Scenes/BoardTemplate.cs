@@ -16,7 +16,7 @@ namespace PairTrace.Scenes;
 /// <summary>
 /// Builds the board template of a level from its settings, as an editor would: the board controller with its
 /// countdown, the tile layer "Gameplay" and the effect layer "Effect" over the same area, the header (level, score
-/// and stars, time bar, pause), the booster footer "UI/Footer/BG/Group", the notices, effects and end screens.
+/// and stars, time bar, pause), the booster footer "UI/Footer/BG/Group" with the shift sign, the notices, effects, end screens and the rule card.
 /// </summary>
 public static class BoardTemplate
 {
@@ -99,9 +99,10 @@ public static class BoardTemplate
         game.gameOver = Fill(root, "GameOver");
         Picture(game.gameOver, SpriteNames.Overlay, raycastTarget: true);
         game.gameOver.SetActive(false);
-        // The end screens and the pause come before the reward notice and the loading screen, which are drawn over them.
+        // The end screens, the pause and the rule card come before the reward notice and the loading screen, which are drawn over them.
         var endScreens = Fill(root, "EndScreens");
         var pause = PausePopupBuilder.Build(root, game);
+        RuleCardBuilder.Build(root, game);
         var notice = NotiRewardAdsBuilder.Build(root);
         var loading = LoadingScreen.Create(root, SpriteNames.BackgroundPrefix + SessionPref.GetCurrentThemeID().ToString(CultureInfo.InvariantCulture));
         loading.Object.SetActive(false);
@@ -151,6 +152,17 @@ public static class BoardTemplate
         game.changeThemeQuantityTxt = Booster(group, "ChangeTheme", BoardSprites.BoosterTheme, -200);
         game.hintQuantityTxt = Booster(group, "Hint", BoardSprites.BoosterHint, 0);
         game.shuffleQuantityTxt = Booster(group, "Shuffle", BoardSprites.BoosterShuffle, 200);
+
+        // In the footer's corner, beside the boosters: which way the tiles slide after the next pair.
+        var holder = Node(bg, "ShiftSign", new Vector2(-306, 4), new Vector2(80, 80));
+        var indicator = holder.AddComponent<ShiftIndicator>();
+        indicator.game = game;
+        indicator.sign = Fill(holder, "Plate");
+        Picture(indicator.sign, BoardSprites.ShiftPlate);
+        var arrow = Fill(indicator.sign, "Arrow", 14f);
+        Picture(arrow, BoardSprites.ShiftArrow);
+        indicator.arrow = arrow.Rect;
+        game.shiftIndicator = indicator;
     }
 
     /// <summary>One booster button with its count in a badge on its upper right; returns the count's text.</summary>

@@ -69,4 +69,7 @@ public static class SpriteNames
     public static string TutorialPicture(int id) => "UI/Tutorial/Picture/" + id.ToString(CultureInfo.InvariantCulture);
 
     public static string TutorialTitle(int id) => "UI/Tutorial/Title/" + id.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The picture of the rule card of introduction <paramref name="name"/> (see <c>IntroductionNames</c>).</summary>
+    public static string RulePicture(string name) => "UI/Rule/" + name;
 }

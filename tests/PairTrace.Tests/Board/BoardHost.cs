@@ -4,6 +4,7 @@ using PairTrace.Data;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.Testing;
 using PairTrace.Scenes;
+using PairTrace.Screens;
 
 namespace PairTrace.Tests.Board;
 
@@ -12,11 +13,18 @@ internal static class BoardHost
 {
     public const float Frame = 1f / 30f;
 
-    public static HeadlessHost Started(int seed = 1)
+    /// <summary>A host over a player who has met every rule (no rule card stands over the board), or a new player's record.</summary>
+    public static HeadlessHost Started(int seed = 1, bool rulesMet = true)
     {
         var host = new HeadlessHost(seed);
         GameSetup.Register(host.Runtime);
         SessionPref.ReadData();
+        if (rulesMet)
+        {
+            foreach (var introduction in RuleCard.Introductions)
+                SessionPref.MarkIntroductionSeen(introduction.Name);
+        }
+
         return host;
     }
 

@@ -14,7 +14,8 @@ public sealed class PlayerRecordJsonTests
         "accountData":{"avatarID":0,"userName":"Player","IsLogginFb":false},
         "dailyRewardData":{"LastDate":"04/03/2026","ClaimData":[false,false,false,false,false,false,false]},
         "freeGoldData":{"claimedFreeGoldTimes":0,"lastDay":0},
-        "miniGameData":{"lastPlayGame":"2026-03-03T10:00:00"}}
+        "miniGameData":{"lastPlayGame":"2026-03-03T10:00:00"},
+        "seenIntroductions":[]}
         """.Replace("\n", "", StringComparison.Ordinal);
 
     [Fact]

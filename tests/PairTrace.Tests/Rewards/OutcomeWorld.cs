@@ -1,13 +1,17 @@
 using PairTrace.Board;
 using PairTrace.Data;
 using PairTrace.Engine.Testing;
+using PairTrace.Screens;
 using PairTrace.Services;
 using PairTrace.Services.Simulation;
 using PairTrace.Tests.Board;
 
 namespace PairTrace.Tests.Rewards;
 
-/// <summary>A headless game with its services running and every ad format filling always or never, as with --ads.</summary>
+/// <summary>
+/// A headless game with its services running and every ad format filling always or never, as with --ads, over a
+/// player who has met every rule (no rule card stands over the board).
+/// </summary>
 internal static class OutcomeWorld
 {
     public static HeadlessHost Started(bool adsFill = false)
@@ -18,6 +22,8 @@ internal static class OutcomeWorld
         host.DataFolder.SetText(ServiceSettings.FileName, $"{{ \"replyDelay\": 0.1, \"adsService\": {formats}, \"adMob\": {formats} }}");
         GameSetup.Register(host.Runtime);
         SessionPref.ReadData();
+        foreach (var introduction in RuleCard.Introductions)
+            SessionPref.MarkIntroductionSeen(introduction.Name);
         ServiceSetup.Create(host.Runtime);
         host.StepSeconds(1f);
         return host;

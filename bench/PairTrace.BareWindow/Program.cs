@@ -1,0 +1,3 @@
+using PairTrace.BareWindow;
+
+return BareWindowProgram.Run(args);
