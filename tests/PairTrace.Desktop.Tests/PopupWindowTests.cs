@@ -6,8 +6,8 @@ namespace PairTrace.Desktop.Tests;
 public class PopupWindowTests
 {
     // The pause popup's buttons: Resume over Restart, 320 x 100 each, centred at x 360; the ring lies just outside.
-    private static readonly Vector2 LeftOfResume = new(196, 740);
-    private static readonly Vector2 LeftOfRestart = new(196, 620);
+    private static readonly Vector2 LeftOfResume = new(196, 920);
+    private static readonly Vector2 LeftOfRestart = new(196, 800);
 
     [WindowFact]
     public void The_gamepad_opens_the_pause_popup_and_moves_a_visible_focus_to_restart()

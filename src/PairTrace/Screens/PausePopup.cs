@@ -4,6 +4,8 @@ using PairTrace.Engine.Input;
 using PairTrace.Engine.Scene;
 using PairTrace.Engine.UI;
 using PairTrace.Scenes;
+using PairTrace.Scenes.Economy;
+using PairTrace.Shop;
 using PairTrace.Services;
 using PairTrace.Ui;
 
@@ -12,7 +14,7 @@ namespace PairTrace.Screens;
 /// <summary>
 /// The board's pause popup, opened by the pause button or the back key: the board stands still behind it (its popup
 /// pauses what is under it); resume (or the back key again) goes on, restart deals the level again, home leaves for
-/// the home screen.
+/// the home screen, the theme shop opens the shop on its themes over the popup; the switches of the settings sit below.
 /// </summary>
 public sealed class PausePopup : Component, IKeyReceiver
 {
@@ -21,6 +23,9 @@ public sealed class PausePopup : Component, IKeyReceiver
     public Button resumeBtn = null!;
     public Button restartBtn = null!;
     public Button homeBtn = null!;
+    public Button themeShopBtn = null!;
+    public Setting setting = null!;
+    public ShopUI? _shopUI;
     public LoadingPopup loadingPopup = null!;
 
     public bool IsOpen => panel.IsOpen;
@@ -42,6 +47,9 @@ public sealed class PausePopup : Component, IKeyReceiver
         Observer.Notify(ObserverKeys.RESTART_GAME);
         Close();
     }
+
+    /// <summary>Opens the shop on its theme tab over the popup; closing the shop comes back to the popup.</summary>
+    public void OnClickThemeShop() => _shopUI = ShopScreen.OpenOnThemes(Object);
 
     public void OnClickHome()
     {
@@ -65,5 +73,6 @@ public sealed class PausePopup : Component, IKeyReceiver
         resumeBtn.OnClick.AddListener(Close);
         restartBtn.OnClick.AddListener(OnClickRestart);
         homeBtn.OnClick.AddListener(OnClickHome);
+        themeShopBtn.OnClick.AddListener(OnClickThemeShop);
     }
 }

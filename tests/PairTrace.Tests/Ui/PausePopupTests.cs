@@ -1,4 +1,6 @@
 using PairTrace.Board;
+using PairTrace.Data;
+using PairTrace.Engine.UI;
 using PairTrace.Engine.Input;
 using PairTrace.Engine.Testing;
 using PairTrace.Scenes;
@@ -177,6 +179,44 @@ public sealed class PausePopupTests
     }
 
     // A level with its clock running (the first tap starts it).
+    [Fact]
+    public void The_theme_shop_opens_on_its_themes_over_the_popup_and_closing_it_comes_back_to_the_paused_board()
+    {
+        var (host, game, pause) = Level();
+        host.Click(game.pauseButton);
+        host.StepSeconds(0.3f, BoardHost.Frame);
+        var left = game.gameplayUI.TimeRemaining;
+
+        host.Click(pause.themeShopBtn);
+        host.StepSeconds(0.3f, BoardHost.Frame);
+        var shop = pause._shopUI!;
+        Assert.True(shop.overlay.IsOpen);
+        Assert.True(shop.shopTheme.Object.ActiveInHierarchy);
+        Assert.Same(shop.overlay, host.Runtime.Overlays.Top);
+
+        host.PressKey(Key.Back);
+        host.StepSeconds(0.6f, BoardHost.Frame);
+
+        Assert.False(shop.overlay.IsOpen);
+        Assert.True(pause.IsOpen);
+        Assert.Equal(left, game.gameplayUI.TimeRemaining);
+    }
+
+    [Fact]
+    public void The_popup_switches_turn_the_music_and_the_effects_on_and_off()
+    {
+        var (host, game, pause) = Level();
+        host.Click(game.pauseButton);
+        host.StepSeconds(0.3f, BoardHost.Frame);
+
+        host.Click(pause.setting.musicBtn);
+        host.Click(pause.setting.soundBtn);
+
+        Assert.True(SessionPref.IsActiveMusic());
+        Assert.True(SessionPref.IsActiveSFX());
+        Assert.Equal(SpriteNames.MusicOn, pause.setting.musicBtn.Object.GetComponent<Image>()!.Sprite!.Name);
+    }
+
     private static (HeadlessHost Host, Game Game, PausePopup Pause) Level()
     {
         var host = BoardHost.Started();
