@@ -13,13 +13,16 @@ public class AroundLevelWindowTests
 {
     private static readonly string[] Common = ["--seed", "5", "--window", "720x1280"];
 
-    // Home's play button, level 1 on level select, then the win screen's continue.
-    private static readonly string[] ToLevelOneAndOn = ["200 click 360 350", "360 click 148 942", "1500 click 420 360"];
+    // A new player's first visit home opens the tutorial; the back key puts it away.
+    private const string PutTutorialAway = "150 key Back";
+
+    // The tutorial put away, home's play button, level 1 on level select, then the win screen's continue.
+    private static readonly string[] ToLevelOneAndOn = [PutTutorialAway, "240 click 360 350", "400 click 148 942", "1540 click 420 360"];
 
     [WindowFact]
     public void Home_then_level_select_then_level_one_won_shows_three_stars_and_the_chest_bar_at_three_fifths()
     {
-        var (shot, data) = Run("win", 1450, ToLevelOneAndOn, "--autoplay");
+        var (shot, data) = Run("win", 1490, ToLevelOneAndOn, "--autoplay");
 
         Assert.Contains("progress amount: 0.6", File.ReadAllText(Path.Combine(data, "log.txt")));
         // Each star slot is lit: golden yellow at its centre.
@@ -34,7 +37,7 @@ public class AroundLevelWindowTests
     [WindowFact]
     public void Continue_opens_level_two_and_its_win_fills_the_bar_to_six_fifths_and_opens_the_chest_whose_rewards_are_saved()
     {
-        var (shot, data) = Run("chest", 2900, ToLevelOneAndOn, "--autoplay");
+        var (shot, data) = Run("chest", 2940, ToLevelOneAndOn, "--autoplay");
 
         var log = File.ReadAllLines(Path.Combine(data, "log.txt"));
         Assert.Single(log, l => l.EndsWith("progress >= 1", StringComparison.Ordinal));
@@ -57,7 +60,7 @@ public class AroundLevelWindowTests
     [WindowFact]
     public void Home_shows_the_stage_emblem_and_play_and_level_select_of_a_stage_with_three_levels_won_shows_level_four_open()
     {
-        var (home, _) = Run("home", 200, []);
+        var (home, _) = Run("home", 200, [PutTutorialAway]);
         Assert.True(IsGold(Canvas(home, 212, 706)), $"No golden rim round the emblem: {Canvas(home, 212, 706)}.");
         var play = Canvas(home, 230, 350);
         Assert.True(play.Green > 170 && play.Red < 160, $"No play button: {play}.");
@@ -66,7 +69,7 @@ public class AroundLevelWindowTests
         var data = Path.Combine(DesktopProcess.TempFolder(), "data");
         Directory.CreateDirectory(data);
         WriteRecord(data, [3, 1, 2]);
-        var (lobby, _) = Run("level-select", 400, ["200 click 360 350"], "--data-dir", data);
+        var (lobby, _) = Run("level-select", 440, [PutTutorialAway, "240 click 360 350"], "--data-dir", data);
         // Level 1's three stars, level 2's first star lit and its last empty, level 4 blue, level 5 grey.
         Assert.True(IsGold(Canvas(lobby, 198, 875)), $"Level 1's third star is not lit: {Canvas(lobby, 198, 875)}.");
         Assert.False(IsGold(Canvas(lobby, 410, 875)), $"Level 2 shows a third star: {Canvas(lobby, 410, 875)}.");

@@ -52,9 +52,20 @@ internal static class HomeFeatures
         var profilePopup = ProfileBuilder.Build(popups, home.avatar).Object.GetComponent<Overlay>()!;
         profile.OnClick.AddListener(profilePopup.Open);
 
-        var tutorial = TutorialBuilder.Build(popups);
-        var settingsPopup = SettingHomePopupBuilder.Build(popups, tutorial.Open).Object.GetComponent<Overlay>()!;
-        settings.OnClick.AddListener(settingsPopup.Open);
+        // The tutorial is made after the settings so that it opens over them.
+        Overlay tutorial = null!;
+        var settingsPopup = SettingHomePopupBuilder.Build(popups, () => tutorial.Open());
+        tutorial = TutorialBuilder.Build(popups);
+        settings.OnClick.AddListener(settingsPopup.Object.GetComponent<Overlay>()!.Open);
+        // A cleared account opens home afresh, so every screen shows the new player's record.
+        settingsPopup.onAccountCleared = () => home.loadingPopup.ShowAndLoad(SceneNames.Home);
+
+        // A new player meets the tutorial on the first visit home; it counts as seen once it is put away.
+        if (!SessionPref.HasSeenIntroduction(IntroductionNames.Tutorial))
+        {
+            tutorial.Leaving.AddListener(() => SessionPref.MarkIntroductionSeen(IntroductionNames.Tutorial));
+            tutorial.Open();
+        }
     }
 
     /// <summary>A red dot on a button's upper right that says something waits there; its component shows it.</summary>

@@ -23,6 +23,7 @@ internal static class BoardHost
         {
             foreach (var introduction in RuleCard.Introductions)
                 SessionPref.MarkIntroductionSeen(introduction.Name);
+            SessionPref.MarkIntroductionSeen(IntroductionNames.Tutorial);
         }
 
         return host;

@@ -24,6 +24,7 @@ internal static class OutcomeWorld
         SessionPref.ReadData();
         foreach (var introduction in RuleCard.Introductions)
             SessionPref.MarkIntroductionSeen(introduction.Name);
+        SessionPref.MarkIntroductionSeen(IntroductionNames.Tutorial);
         ServiceSetup.Create(host.Runtime);
         host.StepSeconds(1f);
         return host;
