@@ -68,7 +68,8 @@ public static class ShopScreen
         shop.shopTheme.lstThemeItem = items;
         themes.SetActive(false);
 
-        shop.notiNotEnoughGold = Notice(overlay.Object, new Vector2(0, -520), "Not enough gold!");
+        // Under the card, clear of the offers' buttons.
+        shop.notiNotEnoughGold = Notice(overlay.Object, new Vector2(0, -588), "Not enough gold!");
         return shop;
     }
 
