@@ -31,8 +31,8 @@ public class EconomyWindowTests
         var poor = Prepared(gold: 100);
         using var refused = Shot("shop-not-enough-gold", poor, 50, "--scene", EconomyScenes.Shop, "--script", Script((40, purchase)));
         Assert.Equal((100, 1), GoldAndHints(poor));
-        // The notice is a red banner near the bottom of the screen.
-        var (r, g, b) = Patch(refused, new Vector2(140, 120));
+        // The notice is a red banner at the bottom of the screen, under the shop's card.
+        var (r, g, b) = Patch(refused, new Vector2(140, 60));
         Assert.True(r > 180 && g < 120 && b < 120, $"No red notice where it shows: ({r}, {g}, {b}).");
     }
 

@@ -21,8 +21,11 @@ public static class ScreenGalleryScene
     {
         scenes.Register(runtime => Open(runtime, root =>
         {
-            var tutorial = TutorialBuilder.Build(root);
-            return SettingHomePopupBuilder.Build(root, tutorial.Open).Object.GetComponent<Overlay>()!;
+            // The tutorial is built after the settings so that it opens over them.
+            Overlay? tutorial = null;
+            var settings = SettingHomePopupBuilder.Build(root, () => tutorial!.Open());
+            tutorial = TutorialBuilder.Build(root);
+            return settings.Object.GetComponent<Overlay>()!;
         }), Settings);
         scenes.Register(runtime => Open(runtime, root => ProfileBuilder.Build(root, avatarHome: null).Object.GetComponent<Overlay>()!), Profile);
         scenes.Register(runtime => Open(runtime, root => RankingBuilder.Build(root).Object.GetComponent<Overlay>()!), Ranking);

@@ -190,10 +190,16 @@ public static class UiKit
         return button;
     }
 
-    /// <summary>The round close button in the top-right corner of <paramref name="overlay"/>'s card; it closes the popup.</summary>
+    /// <summary>
+    /// The round close button on the top-right corner of <paramref name="overlay"/>'s card, moved in as far as it takes to
+    /// stay whole on the canvas when the card is wide; it closes the popup.
+    /// </summary>
     public static Button CloseButton(Overlay overlay)
     {
-        var close = Button(Node(overlay.Content, "Close", TopRight, new Vector2(-10, -10), new Vector2(96, 96), Centre), SpriteNames.IconButtonClose);
+        var card = overlay.Content!.Rect;
+        var room = overlay.Object.Runtime.CanvasSize.X / 2 - 4 - (card.AnchoredPosition.X + card.SizeDelta.X / 2);
+        var inset = Math.Min(-10f, room - 48);
+        var close = Button(Node(overlay.Content, "Close", TopRight, new Vector2(inset, -10), new Vector2(96, 96), Centre), SpriteNames.IconButtonClose);
         close.OnClick.AddListener(overlay.Close);
         return close;
     }

@@ -37,7 +37,8 @@ public static class ProfileBuilder
         UiLayout.Grid(counters, new Vector2(180, 110), new Vector2(10, 10), 3);
         profile.goldTxt = Counter(counters, "Gold", SpriteNames.Coin);
         profile.starTxt = Counter(counters, "Stars", SpriteNames.Star);
-        profile.themeTxt = Counter(counters, "Themes", SpriteNames.Background0);
+        // A background keeps its tall shape as the themes' icon.
+        profile.themeTxt = Counter(counters, "Themes", SpriteNames.Background0, new Vector2(32, 56));
         profile.hintTxt = Counter(counters, "Hints", BoardSprites.BoosterHint);
         profile.suffleTxt = Counter(counters, "Shuffles", BoardSprites.BoosterShuffle);
         profile.changeThemeTxt = Counter(counters, "Pictures", BoardSprites.BoosterTheme);
@@ -67,11 +68,13 @@ public static class ProfileBuilder
         return input;
     }
 
-    private static Text Counter(SceneObject area, string name, string icon)
+    private static Text Counter(SceneObject area, string name, string icon, Vector2? iconSize = null)
     {
         var cell = UiLayout.Cell(area, name);
         Picture(cell, SpriteNames.Panel, UiTheme.CardTint);
-        Picture(Node(cell, "Icon", new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(64, 64)), icon);
+        // Inside the pill's rim, centred in a 56-unit square whatever its own shape.
+        var size = iconSize ?? new Vector2(56, 56);
+        Picture(Node(cell, "Icon", new Vector2(0f, 0.5f), new Vector2(22 + (56 - size.X) / 2, 0), size), icon);
         Label(Node(cell, "Name", new Vector2(1f, 1f), new Vector2(-14, -10), new Vector2(90, 34)), name, UiTheme.Small.WithSize(22), HorizontalAlignment.Right, oneLine: true);
         return Label(Node(cell, "Count", new Vector2(1f, 0f), new Vector2(-14, 12), new Vector2(90, 50)), "0", UiTheme.Figure.WithSize(36), HorizontalAlignment.Right, oneLine: true);
     }

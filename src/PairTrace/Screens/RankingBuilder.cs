@@ -36,7 +36,7 @@ public static class RankingBuilder
         column.FitHeight = true;
         scroll.Content = content;
 
-        Row(content, "TopSlot", UiTheme.CardTint).Init("1", "Top player", null);
+        Row(content, "TopSlot", UiTheme.CardTint).Init("1", "Top player", Sprite(card, SpriteNames.Flag(0)));
         for (var i = 1; i <= FillerRows; i++)
             Row(content, "Row" + i, UiTheme.CardTint);
         Row(content, "Player", UiTheme.PlayerTint);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PairTrace.Board;
+using PairTrace.Engine.Input;
 using PairTrace.Engine.Scene;
 using PairTrace.Ui;
 using static PairTrace.Scenes.UiKit;
@@ -24,6 +25,9 @@ public static class RuleCardBuilder
         card.line1 = Label(Node(content, "Line1", Top, new Vector2(0, -535), new Vector2(580, 44)), "", UiTheme.Body, oneLine: true);
         card.line2 = Label(Node(content, "Line2", Top, new Vector2(0, -583), new Vector2(580, 44)), "", UiTheme.Body, oneLine: true);
         card.gotItBtn = FocusButton(overlay, Node(content, "GotIt", Bottom, new Vector2(0, 50), new Vector2(320, 100)), SpriteNames.ButtonGreen, "Got it");
+        // Its only button answers Enter and Space at once, before any arrow has shown the focus.
+        overlay.Bind(Key.Enter, card.gotItBtn);
+        overlay.Bind(Key.Space, card.gotItBtn);
         game.ruleCard = card;
         return card;
     }

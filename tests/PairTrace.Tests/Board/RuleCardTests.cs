@@ -86,6 +86,23 @@ public sealed class RuleCardTests
         Assert.True(bomb.CurrentBombTimer < bombSeconds - 1.5f);
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Enter_or_space_puts_the_card_away_before_any_arrow_has_shown_the_focus(Key key)
+    {
+        var host = BoardHost.Started(rulesMet: false);
+        var game = BoardHost.Level(host, 0, 0);
+        host.StepSeconds(0.3f, BoardHost.Frame);
+        Assert.Equal(Connection, game.ruleCard.Shown?.Name);
+
+        host.PressKey(key);
+        host.StepSeconds(0.8f, BoardHost.Frame);
+
+        Assert.True(SessionPref.HasSeenIntroduction(Connection));
+        Assert.False(game.ruleCard.panel.IsOpen);
+    }
+
     [Fact]
     public void The_automatic_player_puts_each_card_away_with_its_button_and_wins()
     {

@@ -2,6 +2,7 @@ using PairTrace.Data;
 using PairTrace.Engine.Input;
 using PairTrace.Engine.Testing;
 using PairTrace.Engine.UI;
+using PairTrace.Scenes;
 using PairTrace.Screens;
 using PairTrace.Tests.Services;
 using PairTrace.Ui;
@@ -62,6 +63,29 @@ public sealed class SettingsTests
         Assert.False(popup.Object.ActiveSelf);
         Assert.False(popup.confirmNoti.ActiveSelf);
         Assert.Equal(1, rebuilt);
+    }
+
+    [Fact]
+    public void How_to_play_in_the_settings_scene_opens_the_tutorial_over_them_and_its_button_puts_it_away()
+    {
+        var world = new ServiceWorld("");
+        GameSetup.Register(world.Host.Runtime);
+        SessionPref.ReadData();
+        world.Settle();
+        world.Host.Runtime.Scenes.Load(ScreenGalleryScene.Settings);
+        world.Settle(0.5f);
+        var settings = world.Host.Runtime.Scenes.Find<SettingHomePopup>()!;
+        var tutorial = settings.Object.Parent!.Find("Tutorial")!.GetComponent<Overlay>()!;
+
+        world.Host.Click(settings.Object.Find("Card/Actions/Tutorial")!);
+        world.Settle(0.5f);
+        Assert.True(tutorial.IsOpen);
+        // The click lands on whatever is drawn on top: the tutorial's own button, not the settings card.
+        world.Host.Click(tutorial.Content!.Find("Done")!);
+        world.Settle(0.5f);
+
+        Assert.False(tutorial.IsOpen);
+        Assert.True(settings.Object.GetComponent<Overlay>()!.IsOpen);
     }
 
     private static (ServiceWorld World, SettingHomePopup Popup) Open(Action? record = null)

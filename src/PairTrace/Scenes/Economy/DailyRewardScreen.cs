@@ -84,13 +84,14 @@ public static class DailyRewardScreen
 
         var shown = Math.Min(bundle.Length, 3);
         for (var e = 0; e < shown; e++)
-            RewardLine(Node(cell, "Reward" + e, Bottom, new Vector2(0, 90 - e * 31 - (3 - shown) * 16), new Vector2(120, 30)), bundle[e], resources);
+            RewardLine(Node(cell, "Reward" + e, Bottom, new Vector2(0, 84 - e * 30 - (3 - shown) * 15), new Vector2(120, 30)), bundle[e], resources);
 
         var claim = Node(cell, "Claim", new Vector2(0, 20), new Vector2(96, 96));
         Picture(claim, EconomySprites.Check);
         claim.SetActive(false);
         item.claim = claim;
-        var locked = Node(cell, "Lock", TopRight, new Vector2(-4, -4), new Vector2(44, 44));
+        // On the cell's corner, clear of the day's name.
+        var locked = Node(cell, "Lock", TopRight, new Vector2(10, 10), new Vector2(44, 44));
         Picture(locked, EconomySprites.Lock);
         item.locked = locked;
         return item;

@@ -12,6 +12,9 @@ internal static class EconomyUi
 {
     public const int PopupSortOrder = 40;
 
+    // How far the close button's picture reaches right of its offset from the card's corner, plus a small margin.
+    private const float CloseReach = 9f;
+
     /// <summary>
     /// An open popup with the card at <paramref name="position"/> under a ribbon reading <paramref name="title"/>, a close button at
     /// the card's corner (also the back key's) and the player's gold at the top left. It sits under <paramref name="parent"/>, or
@@ -26,7 +29,9 @@ internal static class EconomyUi
         var ribbon = Node(card, "Ribbon", Top, new Vector2(0, 46), new Vector2(Math.Min(size.X + 40, 620), 120));
         Picture(ribbon, EconomySprites.Ribbon);
         Label(Node(ribbon, "Title", new Vector2(0, 8), new Vector2(ribbon.Rect.SizeDelta.X - 140, 80)), title, UiTheme.Ribbon, oneLine: true);
-        close = Button(Node(card, "Close", TopRight, new Vector2(28, 28), new Vector2(92, 92)), SpriteNames.IconButtonClose);
+        // Out over the card's corner, but never past the canvas's right edge, where a wide card would cut it.
+        var overhang = Math.Min(28f, host.Runtime.CanvasSize.X / 2 - CloseReach - position.X - size.X / 2);
+        close = Button(Node(card, "Close", TopRight, new Vector2(overhang, 28), new Vector2(92, 92)), SpriteNames.IconButtonClose);
         overlay.BackButton = close;
         gold = GoldPill(overlay.Object, TopLeft, new Vector2(24, -24), followGold);
         if (destroyWhenHidden)

@@ -46,12 +46,12 @@ public static class LuckyWheelScreen
         var overlay = RibbonPopup(parent, "LuckyDraw", new Vector2(0, -60), new Vector2(680, 960), "Lucky Wheel", destroyWhenHidden: true, out var close, out _);
         var root = overlay.Object;
         var card = overlay.Content!;
-        Label(Node(card, "Subtitle", Top, new Vector2(0, -112), new Vector2(600, 50)), "One free spin every day!", UiTheme.Body with { Color = UiTheme.InkMuted }, oneLine: true);
+        Label(Node(card, "Subtitle", Top, new Vector2(0, -104), new Vector2(600, 50)), "One free spin every day!", UiTheme.Body with { Color = UiTheme.InkMuted }, oneLine: true);
 
         var draw = root.AddComponent<LuckyDraw>();
         draw.overlay = overlay;
         draw.closeBtn = close;
-        var wheel = Node(card, "Wheel", new Vector2(0, 40), new Vector2(2 * Radius, 2 * Radius));
+        var wheel = Node(card, "Wheel", new Vector2(0, 14), new Vector2(2 * Radius, 2 * Radius));
         Picture(Node(wheel, "Rim", Vector2.Zero, new Vector2(2 * Radius + 56, 2 * Radius + 56)), EconomySprites.WheelRim);
         var sectorWidth = 2f * Radius * MathF.Sin(MathF.PI / 8f) + 2f;
         for (var k = 0; k < draw.targetRotations.Length; k++)

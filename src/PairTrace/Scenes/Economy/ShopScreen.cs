@@ -47,7 +47,7 @@ public static class ShopScreen
         shop.goldValue = gold;
         shop.btnOnSprite = Sprite(card, EconomySprites.TabOn);
         shop.btnOffSprite = Sprite(card, EconomySprites.TabOff);
-        var tabs = Node(card, "Tabs", Top, new Vector2(0, -104), new Vector2(600, 96));
+        var tabs = Node(card, "Tabs", Top, new Vector2(0, -94), new Vector2(600, 96));
         UiLayout.Row(tabs, new Vector2(280, 96), 20, 2);
         shop.goldBtn = Tab(overlay, tabs, "GoldTab", "Boosters");
         shop.themeBtn = Tab(overlay, tabs, "ThemeTab", "Themes");
@@ -68,7 +68,8 @@ public static class ShopScreen
         shop.shopTheme.lstThemeItem = items;
         themes.SetActive(false);
 
-        shop.notiNotEnoughGold = Notice(overlay.Object, new Vector2(0, -520), "Not enough gold!");
+        // Under the card, clear of the offers' buttons.
+        shop.notiNotEnoughGold = Notice(overlay.Object, new Vector2(0, -588), "Not enough gold!");
         return shop;
     }
 
