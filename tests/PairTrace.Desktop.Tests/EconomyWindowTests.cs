@@ -56,12 +56,12 @@ public class EconomyWindowTests
     [WindowFact]
     public void The_calendar_highlights_today()
     {
-        using var shot = Shot("calendar", Prepared(gold: 0), 60, "--scene", EconomyScenes.DailyReward);
+        // A Wednesday, whatever this machine's date.
+        using var shot = Shot("calendar", Prepared(gold: 0), 60, "--scene", EconomyScenes.DailyReward, "--now", "2026-03-04T10:00");
         var host = Headless();
         var popup = DailyRewardScreen.Open(null);
         host.StepSeconds(0.5f);
-        // The window runs on this machine's clock (the headless host on its own fixed one).
-        var today = popup.DailyRewardItems[DailyRewardWeek.IndexOf(DateTime.Today)];
+        var today = popup.DailyRewardItems[DailyRewardWeek.IndexOf(new DateTime(2026, 3, 4))];
         var (r, g, b) = Patch(shot, PlayerActions.CentreOf(today.Object) + new Vector2(0, -70));
         // Today's cell is golden; the others are pale blue or grey.
         Assert.True(r > 170 && r > b + 60, $"Today's cell is not golden: ({r}, {g}, {b}).");
