@@ -45,10 +45,7 @@ public static class HomeScene
         var profile = Button(Node(root, "Profile", TopLeft, new Vector2(28, -28), new Vector2(112, 112)), ScreenSprites.Plate);
         home.avatar = Picture(Fill(profile.Object, "Avatar", 8), null);
         home.lstAvatar = Avatars(root);
-        var goldPill = Node(root, "Gold", TopLeft, new Vector2(156, -44), new Vector2(240, 80));
-        Picture(goldPill, SpriteNames.Panel, UiTheme.WhiteSoft);
-        Picture(Node(goldPill, "Coin", new Vector2(0f, 0.5f), new Vector2(6, 0), new Vector2(70, 70)), SpriteNames.Coin);
-        home.goldTxt = Label(Node(goldPill, "Amount", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(140, 56)), "0", UiTheme.HomeFigure, HorizontalAlignment.Right, oneLine: true);
+        home.goldTxt = Economy.EconomyUi.GoldPill(root, TopLeft, UiTheme.GoldPillOffset, follow: false);
         var settings = Button(Node(root, "Settings", TopRight, new Vector2(-28, -34), new Vector2(100, 100)), ScreenSprites.FeatureSettings);
 
         var title = Node(root, "Title", new Vector2(0, 370), new Vector2(620, 170));

@@ -130,6 +130,23 @@ public class HomeTests
         Assert.Equal(SceneNames.Home, host.Runtime.Scenes.ActiveSceneName);
     }
 
+    [Theory]
+    [InlineData("Dock/Daily")]
+    [InlineData("Dock/Wheel")]
+    [InlineData("Dock/FreeGold")]
+    [InlineData("Dock/Shop")]
+    public void A_reward_popup_shows_the_gold_right_over_homes_own_pill_not_beside_it(string button)
+    {
+        var (host, home) = Open();
+
+        host.Click(home.Object.Find(button)!);
+        host.StepSeconds(0.3f);
+
+        var homePill = home.Object.Find("Gold")!.Rect;
+        var popupPill = host.Runtime.Overlays.Top!.Object.Find("Gold")!.Rect;
+        Assert.Equal((homePill.Position, homePill.Size), (popupPill.Position, popupPill.Size));
+    }
+
     [Fact]
     public void The_challenge_opens_the_mini_game_when_it_is_ready_and_counts_down_under_its_picture_after_a_play_today()
     {
