@@ -90,19 +90,22 @@ public static class HomeScene
         return avatars;
     }
 
+    private const float DockMargin = 30f;
+
     /// <summary>The feature buttons in a row above the banner's strip, each with its caption under it, by name.</summary>
     private static Dictionary<string, (Button Button, Text Caption)> Dock(SceneObject root)
     {
         var dock = Node(root, "Dock", Bottom, new Vector2(0, BoardTemplate.BannerReserve + 8), new Vector2(700, 170));
         Picture(dock, SpriteNames.Panel, UiTheme.CardVeil);
-        var cell = 700f / Features.Length;
+        // Within the panel's visible rim, which the picture draws some way inside its rectangle.
+        var cell = (700f - 2 * DockMargin) / Features.Length;
         var buttons = new Dictionary<string, (Button, Text)>();
         for (var i = 0; i < Features.Length; i++)
         {
             var (name, sprite, caption) = Features[i];
             var x = (i - (Features.Length - 1) / 2f) * cell;
-            var button = Button(Node(dock, name, new Vector2(x, 18), new Vector2(96, 96)), sprite);
-            var label = Label(Node(dock, name + "Caption", new Vector2(x, -54), new Vector2(cell - 8, 34)), caption, UiTheme.HomeFigure.WithSize(24), oneLine: true);
+            var button = Button(Node(dock, name, new Vector2(x, 26), new Vector2(92, 92)), sprite);
+            var label = Label(Node(dock, name + "Caption", new Vector2(x, -46), new Vector2(cell - 4, 34)), caption, UiTheme.HomeFigure.WithSize(22), oneLine: true);
             buttons[name] = (button, label);
         }
 
