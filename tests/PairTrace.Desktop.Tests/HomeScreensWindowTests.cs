@@ -28,6 +28,50 @@ public sealed class HomeScreensWindowTests
         Assert.True(Contains(shot, new SKRectI(left, top, right, bottom), ink), $"{scene} shows no {ink} in ({left}, {top}) - ({right}, {bottom}).");
     }
 
+    [WindowFact]
+    public void A_name_typed_with_tags_is_kept_as_typed_and_shown_with_its_tags()
+    {
+        // The name field, "Player" erased, the tagged name typed, Enter.
+        string[] script = ["30 click 360 650", .. Enumerable.Range(32, 6).Select(f => $"{f} key Backspace"), "40 type <b>Ann</b>", "42 key Enter"];
+        var (shot, data) = AroundLevelWindowTests.Run("profile-name", 50, script, "--scene", "profile-demo");
+
+        Assert.Equal("<b>Ann</b>", (string)AroundLevelWindowTests.Record(data)["accountData"]!["userName"]!);
+        // The tags are drawn: the ink runs about 180 units from the field's left, where a bold "Ann" alone would take 65.
+        var inked = Enumerable.Range(140, 440).Where(x => Enumerable.Range(632, 36).Any(y => IsInk(AroundLevelWindowTests.Canvas(shot, x, y)))).ToList();
+        Assert.NotEmpty(inked);
+        Assert.True(inked[^1] - inked[0] > 150, $"The name's ink spans only x {inked[0]} to {inked[^1]}: the tags are not shown.");
+        shot.Dispose();
+    }
+
+    [WindowFact]
+    public void Change_avatar_opens_the_chooser_with_the_eight_avatars_on_their_badges()
+    {
+        var (shot, _) = AroundLevelWindowTests.Run("profile-avatars", 60, ["30 click 360 810"], "--scene", "profile-demo");
+
+        // The bear's honey badge, second in the first row, and the penguin's sky badge, last in the second.
+        var bear = AroundLevelWindowTests.Canvas(shot, 300, 800);
+        Assert.True(bear.Red > 240 && bear.Green is > 200 and < 245 && bear.Blue is > 100 and < 170, $"No second avatar's badge: {bear}.");
+        var penguin = AroundLevelWindowTests.Canvas(shot, 535, 640);
+        Assert.True(penguin.Blue > 240 && penguin.Red is > 140 and < 200, $"No eighth avatar's badge: {penguin}.");
+        shot.Dispose();
+    }
+
+    [WindowFact]
+    public void The_ranking_list_is_on_its_way_up_a_third_of_a_second_after_the_board_opens()
+    {
+        var (shot, _) = AroundLevelWindowTests.Run("ranking-scroll", 20, [], "--scene", "ranking-demo");
+
+        // The top slot's flag (its navy stripe) has come in under the list's top edge (canvas y 843), short of its place at 780.
+        var navy = Enumerable.Range(580, 300).Where(y => IsNavy(AroundLevelWindowTests.Canvas(shot, 235, y))).ToList();
+        Assert.NotEmpty(navy);
+        Assert.True(navy[0] > 790 && navy[^1] < 843, $"The top slot's flag stripe is at y {navy[0]} to {navy[^1]}, not between its place and the list's top.");
+        shot.Dispose();
+    }
+
+    private static bool IsInk(SKColor c) => c.Red < 120 && c.Green < 120;
+
+    private static bool IsNavy(SKColor c) => c.Red < 70 && c.Green < 90 && c.Blue is > 60 and < 120;
+
     private static bool Contains(SKBitmap shot, SKRectI area, Ink ink)
     {
         for (var y = area.Top; y < area.Bottom; y += 2)

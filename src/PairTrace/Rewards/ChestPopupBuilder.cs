@@ -15,7 +15,8 @@ public static class ChestPopupBuilder
     public static readonly SkeletonData ChestSkeleton = new(
         ScreenSprites.Chest, new Dictionary<string, float> { [ChestPopup.OpenAnimation] = 1.2f }, ["default"]);
 
-    public static ChestPopup Build(SceneObject parent)
+    /// <summary>The chest screen over a card of <paramref name="cardUnder"/>: its title ribbon lies right over the card's, hiding it.</summary>
+    public static ChestPopup Build(SceneObject parent, Vector2 cardUnder)
     {
         var holder = Fill(parent, "ChestPopup");
         var overlay = holder.AddComponent<Overlay>();
@@ -25,14 +26,14 @@ public static class ChestPopupBuilder
         var popup = holder.AddComponent<ChestPopup>();
         popup.overlay = overlay;
 
-        var ribbon = Node(content, "Ribbon", new Vector2(0, 450), new Vector2(640, 130));
+        var ribbon = Node(content, "Ribbon", OutcomeParts.RibbonCentre(cardUnder), OutcomeParts.RibbonSize(cardUnder));
         Picture(ribbon, EconomySprites.Ribbon);
         Label(Node(ribbon, "Title", new Vector2(0, 10), new Vector2(500, 70)), "Chest unlocked!", UiTheme.ChestTitle, oneLine: true);
-        Picture(Node(content, "Rays", new Vector2(0, 200), new Vector2(640, 640)), ScreenSprites.Rays);
-        popup.chestAnim = Node(content, "Chest", new Vector2(0, 190), new Vector2(380, 380)).AddComponent<SkeletonView>();
+        Picture(Node(content, "Rays", new Vector2(0, 160), new Vector2(640, 640)), ScreenSprites.Rays);
+        popup.chestAnim = Node(content, "Chest", new Vector2(0, 150), new Vector2(380, 380)).AddComponent<SkeletonView>();
         popup.chestAnim.Data = ChestSkeleton;
 
-        popup.noti = Node(content, "Noti", new Vector2(0, -190), new Vector2(620, 280));
+        popup.noti = Node(content, "Noti", new Vector2(0, -215), new Vector2(620, 280));
         Picture(popup.noti, SpriteNames.Panel);
         popup.notiContentTxt = Label(Node(popup.noti, "Content", Top, new Vector2(0, -28), new Vector2(540, 48)), "You got", UiTheme.OutcomeMessage.WithSize(34), oneLine: true);
         popup.goldTxt = Reward(popup.noti, "Gold", -210, SpriteNames.Coin);
@@ -40,7 +41,7 @@ public static class ChestPopupBuilder
         popup.changeThemeTxt = Reward(popup.noti, "ChangeTheme", 70, BoardSprites.BoosterTheme);
         popup.suffleTxt = Reward(popup.noti, "Shuffle", 210, BoardSprites.BoosterShuffle);
 
-        popup.closeBtn = FocusButton(overlay, Node(content, "Close", new Vector2(0, -410), new Vector2(320, 110)), SpriteNames.ButtonGreen, "Collect", 42);
+        popup.closeBtn = FocusButton(overlay, Node(content, "Close", new Vector2(0, -430), new Vector2(320, 110)), SpriteNames.ButtonGreen, "Collect", 42);
         overlay.BackButton = popup.closeBtn;
         overlay.FocusRing = FocusRing(holder);
         holder.SetActive(false);

@@ -10,6 +10,16 @@ namespace PairTrace.Rewards;
 /// <summary>The pieces the win and lose screens share: the popup with its ribbon title, rich-text lines, the chest bar and icon buttons.</summary>
 internal static class OutcomeParts
 {
+    private const float CardRise = 20;
+    private const float RibbonRise = 44;
+    private const float RibbonHeight = 124;
+
+    /// <summary>The ribbon of a card of <paramref name="cardSize"/>: its size.</summary>
+    public static Vector2 RibbonSize(Vector2 cardSize) => new(cardSize.X + 60, RibbonHeight);
+
+    /// <summary>The ribbon of a card of <paramref name="cardSize"/>: its centre, from the canvas centre (a screen over the card puts its own title there).</summary>
+    public static Vector2 RibbonCentre(Vector2 cardSize) => new(0, CardRise + cardSize.Y / 2 + RibbonRise - RibbonHeight / 2);
+
     /// <summary>The chest bar: its group, the filled bar, the "stars/target" label and the chest at its end.</summary>
     public readonly record struct ChestBar(SceneObject Group, Image Bar, Text Label, SceneObject Chest);
 
@@ -19,9 +29,9 @@ internal static class OutcomeParts
     /// </summary>
     public static Overlay Popup(SceneObject root, string name, Vector2 size, string title)
     {
-        var overlay = UiKit.Popup(root, name, new Vector2(0, 20), size, null, cover: false);
+        var overlay = UiKit.Popup(root, name, new Vector2(0, CardRise), size, null, cover: false);
         overlay.OpenSeconds = 0f;
-        var ribbon = Node(overlay.Content!, "Ribbon", Top, new Vector2(0, 44), new Vector2(size.X + 60, 124));
+        var ribbon = Node(overlay.Content!, "Ribbon", Top, new Vector2(0, RibbonRise), RibbonSize(size));
         Picture(ribbon, EconomySprites.Ribbon);
         Label(Node(ribbon, "Title", new Vector2(0, 10), new Vector2(size.X - 120, 64)), title, UiTheme.Ribbon, oneLine: true);
         return overlay;

@@ -15,9 +15,11 @@ namespace PairTrace.Rewards;
 /// </summary>
 public static class WinPopupBuilder
 {
+    private static readonly Vector2 CardSize = new(600, 820);
+
     public static WinPopup Build(SceneObject root, Game game, LoadingPopup loading, NotiRewardAds notice)
     {
-        var overlay = Popup(root, "WinPopup", new Vector2(600, 820), "Level complete!");
+        var overlay = Popup(root, "WinPopup", CardSize, "Level complete!");
         var card = overlay.Content!;
         var popup = overlay.Object.AddComponent<WinPopup>();
         popup.game = game;
@@ -39,7 +41,7 @@ public static class WinPopupBuilder
         popup.homeButton = RoundButton(overlay, card, "Home", new Vector2(-190, -305), ScreenSprites.IconButtonHome);
         overlay.BackButton = popup.homeButton;
 
-        popup.chestPopup = ChestPopupBuilder.Build(overlay.Object);
+        popup.chestPopup = ChestPopupBuilder.Build(overlay.Object, CardSize);
         return popup;
     }
 

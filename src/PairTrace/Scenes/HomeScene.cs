@@ -45,10 +45,7 @@ public static class HomeScene
         var profile = Button(Node(root, "Profile", TopLeft, new Vector2(28, -28), new Vector2(112, 112)), ScreenSprites.Plate);
         home.avatar = Picture(Fill(profile.Object, "Avatar", 8), null);
         home.lstAvatar = Avatars(root);
-        var goldPill = Node(root, "Gold", TopLeft, new Vector2(156, -44), new Vector2(240, 80));
-        Picture(goldPill, SpriteNames.Panel, UiTheme.WhiteSoft);
-        Picture(Node(goldPill, "Coin", new Vector2(0f, 0.5f), new Vector2(6, 0), new Vector2(70, 70)), SpriteNames.Coin);
-        home.goldTxt = Label(Node(goldPill, "Amount", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(140, 56)), "0", UiTheme.HomeFigure, HorizontalAlignment.Right, oneLine: true);
+        home.goldTxt = Economy.EconomyUi.GoldPill(root, TopLeft, UiTheme.GoldPillOffset, follow: false);
         var settings = Button(Node(root, "Settings", TopRight, new Vector2(-28, -34), new Vector2(100, 100)), ScreenSprites.FeatureSettings);
 
         var title = Node(root, "Title", new Vector2(0, 370), new Vector2(620, 170));
@@ -93,19 +90,22 @@ public static class HomeScene
         return avatars;
     }
 
+    private const float DockMargin = 30f;
+
     /// <summary>The feature buttons in a row above the banner's strip, each with its caption under it, by name.</summary>
     private static Dictionary<string, (Button Button, Text Caption)> Dock(SceneObject root)
     {
         var dock = Node(root, "Dock", Bottom, new Vector2(0, BoardTemplate.BannerReserve + 8), new Vector2(700, 170));
         Picture(dock, SpriteNames.Panel, UiTheme.CardVeil);
-        var cell = 700f / Features.Length;
+        // Within the panel's visible rim, which the picture draws some way inside its rectangle.
+        var cell = (700f - 2 * DockMargin) / Features.Length;
         var buttons = new Dictionary<string, (Button, Text)>();
         for (var i = 0; i < Features.Length; i++)
         {
             var (name, sprite, caption) = Features[i];
             var x = (i - (Features.Length - 1) / 2f) * cell;
-            var button = Button(Node(dock, name, new Vector2(x, 18), new Vector2(96, 96)), sprite);
-            var label = Label(Node(dock, name + "Caption", new Vector2(x, -54), new Vector2(cell - 8, 34)), caption, UiTheme.HomeFigure.WithSize(24), oneLine: true);
+            var button = Button(Node(dock, name, new Vector2(x, 26), new Vector2(92, 92)), sprite);
+            var label = Label(Node(dock, name + "Caption", new Vector2(x, -46), new Vector2(cell - 4, 34)), caption, UiTheme.HomeFigure.WithSize(22), oneLine: true);
             buttons[name] = (button, label);
         }
 

@@ -62,10 +62,19 @@ public static class ProfileBuilder
         field.AddComponent<ClipArea>();
         var input = field.AddComponent<TextInput>();
         // Typed text is shown as typed: tags stay visible; a long name runs out of the field instead of being cut in the record.
-        input.TextDisplay = Label(Fill(field, "Text", 18), "", UiTheme.Body, HorizontalAlignment.Left, oneLine: true);
-        input.PlaceholderDisplay = Label(Fill(field, "Hint", 18), "", UiTheme.Body with { Color = UiTheme.InkMuted }, HorizontalAlignment.Left, oneLine: true);
+        input.TextDisplay = Label(FieldLine(field, "Text"), "", UiTheme.Body, HorizontalAlignment.Left, oneLine: true);
+        input.PlaceholderDisplay = Label(FieldLine(field, "Hint"), "", UiTheme.Body with { Color = UiTheme.InkMuted }, HorizontalAlignment.Left, oneLine: true);
         input.Placeholder = "Type your name";
         return input;
+    }
+
+    /// <summary>The field's line of text, clear of the panel's rim on the left.</summary>
+    private static SceneObject FieldLine(SceneObject field, string name)
+    {
+        var line = Fill(field, name, 18);
+        line.Rect.OffsetMin = new Vector2(32, 18);
+        line.Rect.OffsetMax = new Vector2(-32, -18);
+        return line;
     }
 
     private static Text Counter(SceneObject area, string name, string icon, Vector2? iconSize = null)

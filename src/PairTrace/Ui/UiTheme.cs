@@ -17,6 +17,9 @@ public static class UiTheme
     /// <summary>A line of text across a popup card.</summary>
     public static readonly float CardLineWidth = 440;
 
+    /// <summary>The player's gold pill, from the canvas's top left corner: home's, and the reward popups' one over it in the same place.</summary>
+    public static readonly Vector2 GoldPillOffset = new(156, -44);
+
     /// <summary>A popup's main buttons, stacked in a column.</summary>
     public static readonly Vector2 WideButtonSize = new(320, 100);
 

@@ -8,6 +8,24 @@ namespace PairTrace.Tests.Rewards;
 public class ChestAndNoticeTests
 {
     [Fact]
+    public void The_chest_title_lies_right_over_the_win_screens_title_so_no_part_of_it_shows_under()
+    {
+        var host = OutcomeWorld.Started();
+        SessionPref.AddStar(7);
+        var win = BoardHost.Level(host, 0, 0).winPopup;
+        win.Object.SetActive(true);
+        win.chestPopup.overlay.Open();
+        host.StepSeconds(1f, BoardHost.Frame);
+
+        var under = win.overlay.Content!.Find("Ribbon")!.Rect;
+        var over = win.chestPopup.overlay.Content!.Find("Ribbon")!.Rect;
+        Assert.Equal((Centre(under), under.Size), (Centre(over), over.Size));
+    }
+
+    private static System.Numerics.Vector2 Centre(PairTrace.Engine.Scene.LayoutRect rect) =>
+        rect.Position + ((new System.Numerics.Vector2(0.5f) - rect.Pivot) * rect.Size);
+
+    [Fact]
     public void The_chest_opens_after_half_a_second_and_its_close_button_and_amounts_come_three_seconds_after_it_shows()
     {
         var host = OutcomeWorld.Started();

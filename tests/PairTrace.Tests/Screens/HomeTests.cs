@@ -130,6 +130,41 @@ public class HomeTests
         Assert.Equal(SceneNames.Home, host.Runtime.Scenes.ActiveSceneName);
     }
 
+    [Theory]
+    [InlineData("Dock/Daily")]
+    [InlineData("Dock/Wheel")]
+    [InlineData("Dock/FreeGold")]
+    [InlineData("Dock/Shop")]
+    public void A_reward_popup_shows_the_gold_right_over_homes_own_pill_not_beside_it(string button)
+    {
+        var (host, home) = Open();
+
+        host.Click(home.Object.Find(button)!);
+        host.StepSeconds(0.3f);
+
+        var homePill = home.Object.Find("Gold")!.Rect;
+        var popupPill = host.Runtime.Overlays.Top!.Object.Find("Gold")!.Rect;
+        Assert.Equal((homePill.Position, homePill.Size), (popupPill.Position, popupPill.Size));
+    }
+
+    [Fact]
+    public void The_dock_buttons_and_captions_stand_inside_its_rim_and_clear_of_each_other()
+    {
+        var (_, home) = Open();
+        var dock = home.Object.Find("Dock")!.Rect;
+        var (left, right) = (dock.Position.X - dock.Size.X / 2, dock.Position.X + dock.Size.X / 2);
+
+        foreach (var name in new[] { "Daily", "Wheel", "FreeGold", "Challenge", "Ranking", "Shop" })
+        {
+            var button = home.Object.Find("Dock/" + name)!.Rect;
+            var caption = home.Object.Find("Dock/" + name + "Caption")!.Rect;
+            Assert.InRange(button.Position.X - button.Size.X / 2, left + 24, right);
+            Assert.InRange(button.Position.X + button.Size.X / 2, left, right - 24);
+            Assert.True(caption.Position.Y + caption.Size.Y / 2 <= button.Position.Y - button.Size.Y / 2 + 4, $"{name}'s caption runs into its button.");
+            Assert.True(caption.Position.Y - caption.Size.Y / 2 >= dock.Position.Y - dock.Size.Y / 2 + 18, $"{name}'s caption runs into the dock's rim.");
+        }
+    }
+
     [Fact]
     public void The_challenge_opens_the_mini_game_when_it_is_ready_and_counts_down_under_its_picture_after_a_play_today()
     {

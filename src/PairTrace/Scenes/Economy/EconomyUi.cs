@@ -17,7 +17,7 @@ internal static class EconomyUi
 
     /// <summary>
     /// An open popup with the card at <paramref name="position"/> under a ribbon reading <paramref name="title"/>, a close button at
-    /// the card's corner (also the back key's) and the player's gold at the top left. It sits under <paramref name="parent"/>, or
+    /// the card's corner (also the back key's) and the player's gold where home shows it, above the cover. It sits under <paramref name="parent"/>, or
     /// on a root of its own when none; with <paramref name="destroyWhenHidden"/> it (and that root) goes once it has closed.
     /// </summary>
     /// <param name="gold">The gold pill's amount; with <paramref name="followGold"/> it follows every change by itself.</param>
@@ -33,7 +33,7 @@ internal static class EconomyUi
         var overhang = Math.Min(28f, host.Runtime.CanvasSize.X / 2 - CloseReach - position.X - size.X / 2);
         close = Button(Node(card, "Close", TopRight, new Vector2(overhang, 28), new Vector2(92, 92)), SpriteNames.IconButtonClose);
         overlay.BackButton = close;
-        gold = GoldPill(overlay.Object, TopLeft, new Vector2(24, -24), followGold);
+        gold = GoldPill(overlay.Object, TopLeft, UiTheme.GoldPillOffset, followGold);
         if (destroyWhenHidden)
             overlay.Object.AddComponent<DestroyWhenHidden>().target = parent is null ? host : overlay.Object;
         return overlay;
@@ -54,10 +54,10 @@ internal static class EconomyUi
     /// <summary>The player's gold in a pill, following every change with <paramref name="follow"/>; returns the amount's text.</summary>
     public static Text GoldPill(SceneObject parent, Vector2 anchor, Vector2 position, bool follow = true)
     {
-        var pill = Node(parent, "Gold", anchor, position, new Vector2(230, 80));
+        var pill = Node(parent, "Gold", anchor, position, new Vector2(240, 80));
         Picture(pill, SpriteNames.Panel, UiTheme.WhiteSoft);
         Picture(Node(pill, "Coin", new Vector2(0f, 0.5f), new Vector2(6, 0), new Vector2(70, 70)), SpriteNames.Coin);
-        var amount = Label(Node(pill, "Amount", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(140, 56)), "0", UiTheme.Figure.WithSize(38), HorizontalAlignment.Right, oneLine: true);
+        var amount = Label(Node(pill, "Amount", new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(140, 56)), "0", UiTheme.HomeFigure, HorizontalAlignment.Right, oneLine: true);
         if (follow)
             pill.AddComponent<GoldCounter>().label = amount;
         return amount;
