@@ -63,8 +63,9 @@ public sealed class DesktopHost : IDisposable
         ShowSaveNotices(store, platform, folderHeldElsewhere);
 
         // What needs no window (the fonts, the art's pixels, the game's first scene, the icon) is made while the window opens.
-        var offWindow = Task.Run(PrepareOffWindow);
-        var icon = Task.Run(WindowIcon.Render);
+        var cache = new ArtCache(ArtCache.DefaultFolder());
+        var offWindow = Task.Run(() => PrepareOffWindow(cache));
+        var icon = Task.Run(() => WindowIcon.Render(cache));
         // The command line's size and fullscreen are for this run only: they neither use nor change the remembered ones.
         _windowFile = new WindowStateFile(options.DataDirectory, log);
         var remembered = options.Window is null ? _windowFile.Load() : null;
@@ -156,18 +157,17 @@ public sealed class DesktopHost : IDisposable
             Notice.Show(notice, seconds);
     }
 
-    private (PreparedFont? Regular, PreparedFont? Bold, PreparedAtlas? Atlas) PrepareOffWindow()
+    private (PreparedFont? Regular, PreparedFont? Bold, PreparedAtlas? Atlas) PrepareOffWindow(ArtCache cache)
     {
         // Three at once: the fonts (found, then rasterised), the art's pixels (once the title font is known), and the
         // game's first scene (once the sprites are named).
-        var cache = new ArtCache(ArtCache.DefaultFolder());
         var files = Task.Run(() => (Regular: FontConfig.Match("sans"), Bold: FontConfig.Match("sans:bold")));
         var fonts = Task.Run(() => (PreparedFont.Prepare(files.Result.Regular, cache, "font-regular.bin"), PreparedFont.Prepare(files.Result.Bold, cache, "font-bold.bin")));
         var titleFont = new Lazy<string?>(() => files.Result.Bold ?? files.Result.Regular);
         // The title font is opened only when a sprite is painted: a start from the cache needs no painting library.
         var typeface = new Lazy<SKTypeface>(() => (titleFont.Value is { } path ? SKTypeface.FromFile(path) : null) ?? SKTypeface.Default);
         PreparedAtlas? atlas = null;
-        Guard("generating the art", () => atlas = AtlasBuilder.Layout(ArtLibrary.All(typeface), Runtime.Platform.Resources));
+        Guard("generating the art", () => atlas = AtlasBuilder.Layout(ArtLibrary.All(typeface), Runtime.Platform.Resources, ArtLibrary.IsOnLoadingScreen));
         var filled = false;
         var pixels = Task.Run(() => Guard("generating the art", () =>
         {
@@ -191,7 +191,7 @@ public sealed class DesktopHost : IDisposable
         _artSaved = build.Saved;
         _renderer.UseAtlas(build.Atlas);
         var how = build.FromCache ? "Read" : "Painted";
-        _log.Info($"{how} {build.Atlas.Count} sprites into a {build.Atlas.Width}x{build.Atlas.Height} atlas in {build.Milliseconds:0} ms.");
+        _log.Info($"{how} {build.Atlas.Count} sprites into a {prepared.Width}x{prepared.Height} atlas in {build.Milliseconds:0} ms.");
     }
 
     private void Boot()
@@ -268,6 +268,8 @@ public sealed class DesktopHost : IDisposable
             Raylib.EndDrawing();
             if (last)
                 break;
+            // Between frames, when the driver has finished drawing with the atlas: the first frame waits for none of it.
+            _renderer.Atlas?.SendBand();
         }
 
         if (_options.Overdraw && frames > 0)

@@ -25,6 +25,16 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void Sprites_drawn_before_all_of_the_atlas_reached_the_gpu_look_as_they_do_after()
+    {
+        // The first frame sends each sprite's rows as it is drawn; by the fortieth every band of the atlas is sent.
+        using var first = DesktopProcess.Screenshot(1, "--art-sheet");
+        using var later = DesktopProcess.Screenshot(40, "--art-sheet");
+
+        Assert.Equal(later.Bytes, first.Bytes);
+    }
+
+    [WindowFact]
     public void A_wide_window_letterboxes_the_canvas_between_bars()
     {
         using var shot = DesktopProcess.Screenshot(3, "--art-sheet", "--window", "800x600");

@@ -60,6 +60,11 @@ internal static class ArtLibrary
         return all;
     }
 
+    /// <summary>True for the loading screen's sprites, the first frame's: they go on the atlas's first page.</summary>
+    public static bool IsOnLoadingScreen(SpriteArt sprite) =>
+        sprite.Name is SpriteNames.Logo or SpriteNames.ProgressFrame or SpriteNames.ProgressFill
+        || sprite.Name.StartsWith(SpriteNames.BackgroundPrefix, StringComparison.Ordinal);
+
     /// <summary>How the skeletons' pictures move, by "skeleton/animation" or "skeleton".</summary>
     public static Dictionary<string, SkeletonMotion> Motions()
     {

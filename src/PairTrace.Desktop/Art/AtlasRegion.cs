@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace PairTrace.Desktop.Art;
 
-/// <summary>Where a sprite lies in the atlas: normalised texture coordinates (v down, as in the texture) and its size in canvas units.</summary>
+/// <summary>Where a sprite lies in the atlas: its page, normalised texture coordinates on it (v down, as in the texture) and its size in canvas units.</summary>
 /// <param name="U0">Left edge.</param>
 /// <param name="V0">Top edge.</param>
 /// <param name="U1">Right edge.</param>
@@ -10,6 +10,9 @@ namespace PairTrace.Desktop.Art;
 /// <param name="Size">The sprite's natural size in canvas units.</param>
 internal readonly record struct AtlasRegion(float U0, float V0, float U1, float V1, Vector2 Size)
 {
+    /// <summary>The atlas page (texture) the sprite lies on.</summary>
+    public int Page { get; init; }
+
     /// <summary>The lower-left corner of the part that holds any pixel (0..1 from the sprite's lower-left corner); outside it the sprite is transparent.</summary>
     public Vector2 ContentMin { get; init; } = Vector2.Zero;
 

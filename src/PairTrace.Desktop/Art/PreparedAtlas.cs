@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Image = Raylib_cs.Image;
 
 namespace PairTrace.Desktop.Art;
 
@@ -15,14 +14,17 @@ internal sealed unsafe class PreparedAtlas : IDisposable
     private readonly Dictionary<string, AtlasRegion> _regions;
     private readonly AtlasRegion _white;
     private readonly IReadOnlyList<(SpriteArt Sprite, int X, int Y)> _places;
+    private readonly int[] _pageTops;
     private byte* _pixels;
     private CachedFile? _cached;
     private (ArtCache Cache, string Key)? _save;
 
-    public PreparedAtlas(int width, int height, Dictionary<string, AtlasRegion> regions, AtlasRegion white, IReadOnlyList<(SpriteArt Sprite, int X, int Y)> places)
+    /// <param name="pageTops">The first row of each page, then the atlas's height.</param>
+    public PreparedAtlas(int width, int[] pageTops, Dictionary<string, AtlasRegion> regions, AtlasRegion white, IReadOnlyList<(SpriteArt Sprite, int X, int Y)> places)
     {
         Width = width;
-        Height = height;
+        Height = pageTops[^1];
+        _pageTops = pageTops;
         _regions = regions;
         _white = white;
         _places = places;
@@ -116,39 +118,30 @@ internal sealed unsafe class PreparedAtlas : IDisposable
     }
 
     /// <summary>
-    /// Sends the pixels to the GPU (it needs the window) and gives the atlas; painted pixels then go to the cache in
-    /// the background, and <see cref="AtlasBuild.Saved"/> tells how that went.
+    /// Gives the atlas (it needs the window), whose first page is sent to the GPU at once and the rest as they are
+    /// needed (<see cref="AtlasPage"/>); painted pixels go to the cache in the background meanwhile, and
+    /// <see cref="AtlasBuild.Saved"/> tells how that went. The pixels are let go once both are done.
     /// </summary>
     public AtlasBuild Upload()
     {
-        var image = new Image { Data = _pixels, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var texture = Raylib.LoadTextureFromImage(image);
-        if (texture.Id == 0)
+        var fromCache = FromCache;
+        var saved = _save is { } save ? Task.Run(() => save.Cache.Save(ArtCache.AtlasFile, save.Key, Pixels)) : Task.FromResult<string?>(null);
+        var pages = new AtlasPage[_pageTops.Length - 1];
+        for (var i = 0; i < pages.Length; i++)
+            pages[i] = new AtlasPage(Width, _pageTops[i + 1] - _pageTops[i], _pixels + (long)_pageTops[i] * Width * 4);
+        try
         {
-            Dispose();
-            throw new InvalidOperationException("The sprite atlas could not be uploaded to the GPU; check that the window opened with an OpenGL context.");
+            var atlas = new SpriteAtlas(_regions, _white, pages, () => saved.ContinueWith(_ => Dispose(), TaskScheduler.Default));
+            return new AtlasBuild(atlas, fromCache, Milliseconds, saved);
         }
-
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        var atlas = new SpriteAtlas(texture, _regions, _white);
-        if (_save is not { } save)
+        catch
         {
+            foreach (var page in pages)
+                page.Unload();
+            saved.Wait();
             Dispose();
-            return new AtlasBuild(atlas, true, Milliseconds, Task.FromResult<string?>(null));
+            throw;
         }
-
-        var saved = Task.Run(() =>
-        {
-            try
-            {
-                return save.Cache.Save(ArtCache.AtlasFile, save.Key, Pixels);
-            }
-            finally
-            {
-                Dispose();
-            }
-        });
-        return new AtlasBuild(atlas, false, Milliseconds, saved);
     }
 
     public void Dispose()

@@ -1,39 +1,75 @@
 using PairTrace.Desktop.Rendering;
-using Raylib_cs;
 
 namespace PairTrace.Desktop.Art;
 
-/// <summary>The one texture that holds every generated sprite, with each sprite's region by name.</summary>
+/// <summary>
+/// Every generated sprite's region by name, on the atlas's pages (textures). The first page, which holds the
+/// loading screen's sprites, is sent at once; the others follow as they are needed or a band a frame
+/// (<see cref="AtlasPage"/>), and a region handed out is always sent first. The pixels are let go once all are sent.
+/// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
     private readonly Dictionary<string, AtlasRegion> _regions;
-    private Texture2D _texture;
+    private readonly AtlasPage[] _pages;
+    private Action? _release;
 
-    public SpriteAtlas(Texture2D texture, Dictionary<string, AtlasRegion> regions, AtlasRegion white)
+    public SpriteAtlas(Dictionary<string, AtlasRegion> regions, AtlasRegion white, AtlasPage[] pages, Action release)
     {
-        _texture = texture;
         _regions = regions;
+        _pages = pages;
+        _release = release;
         White = white;
-        Texture = new TextureRef(texture.Id, TextureAlpha.Premultiplied);
+        pages[0].SendTo(pages[0].Height);
+        ReleaseOnceSent();
     }
 
-    public TextureRef Texture { get; }
-
-    public int Width => _texture.Width;
-
-    public int Height => _texture.Height;
-
-    /// <summary>A block of opaque white: plain rectangles are drawn from it, so they stay in the atlas's batch.</summary>
+    /// <summary>A block of opaque white on the first page: plain rectangles are drawn from it, so they stay in the batch.</summary>
     public AtlasRegion White { get; }
 
     public int Count => _regions.Count;
 
-    public bool TryGet(string name, out AtlasRegion region) => _regions.TryGetValue(name, out region);
+    public bool TryGet(string name, out AtlasRegion region)
+    {
+        if (!_regions.TryGetValue(name, out region))
+            return false;
+        var page = _pages[region.Page];
+        if (!page.IsSent)
+        {
+            page.SendTo(page.RowsUnder(region));
+            ReleaseOnceSent();
+        }
+
+        return true;
+    }
+
+    /// <summary>The texture <paramref name="region"/> lies on.</summary>
+    public TextureRef TextureOf(in AtlasRegion region) => _pages[region.Page].Texture;
+
+    /// <summary>Sends the next band of pixels still on their way; once a frame, between frames.</summary>
+    public void SendBand()
+    {
+        if (_release is null)
+            return;
+        Array.Find(_pages, page => !page.IsSent)?.SendBand();
+        ReleaseOnceSent();
+    }
 
     public void Dispose()
     {
-        if (_texture.Id != 0)
-            Raylib.UnloadTexture(_texture);
-        _texture = default;
+        Release();
+        foreach (var page in _pages)
+            page.Unload();
+    }
+
+    private void ReleaseOnceSent()
+    {
+        if (Array.TrueForAll(_pages, page => page.IsSent))
+            Release();
+    }
+
+    private void Release()
+    {
+        _release?.Invoke();
+        _release = null;
     }
 }

@@ -92,7 +92,7 @@ internal sealed class ImageDrawer(SpriteAtlas atlas, QuadBatch batch, ILog log) 
             return;
         var tMin = t0 + (cutMin - min) / size * (t1 - t0);
         var tMax = t0 + (cutMax - min) / size * (t1 - t0);
-        batch.Quad(atlas.Texture, toWindow, cutMin, cutMax, region.UvAt(tMin), region.UvAt(tMax), tint);
+        batch.Quad(atlas.TextureOf(region), toWindow, cutMin, cutMax, region.UvAt(tMin), region.UvAt(tMax), tint);
     }
 
     private void DrawRadial(in Affine2D toWindow, in AtlasRegion region, Vector2 min, Vector2 max, float amount, bool counterClockwise, Color tint)
@@ -111,12 +111,12 @@ internal sealed class ImageDrawer(SpriteAtlas atlas, QuadBatch batch, ILog log) 
         for (var i = 0; i < corners.Length && corners[i] < sweep; i++)
         {
             var next = RadialPoint(center, half, corners[i], counterClockwise);
-            batch.Triangle(atlas.Texture, toWindow, center, previous, next, uvCenter, Uv(region, min, max, previous), Uv(region, min, max, next), tint);
+            batch.Triangle(atlas.TextureOf(region), toWindow, center, previous, next, uvCenter, Uv(region, min, max, previous), Uv(region, min, max, next), tint);
             previous = next;
         }
 
         var last = RadialPoint(center, half, sweep, counterClockwise);
-        batch.Triangle(atlas.Texture, toWindow, center, previous, last, uvCenter, Uv(region, min, max, previous), Uv(region, min, max, last), tint);
+        batch.Triangle(atlas.TextureOf(region), toWindow, center, previous, last, uvCenter, Uv(region, min, max, previous), Uv(region, min, max, last), tint);
     }
 
     /// <summary>The point of the rectangle's edge at <paramref name="angle"/> radians from the top, clockwise (or counter-clockwise).</summary>

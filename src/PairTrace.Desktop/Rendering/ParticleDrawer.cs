@@ -36,7 +36,7 @@ internal sealed class ParticleDrawer(SpriteAtlas atlas, QuadBatch batch) : Compo
             var half = new System.Numerics.Vector2(particle.Size * (glint ? 0.3f : 0.5f));
             var picture = glint ? glow : region;
             var (min, max) = picture.Content(particle.Position - half, particle.Position + half);
-            batch.Quad(atlas.Texture, canvasToWindow, min, max, picture.UvAt(picture.ContentMin), picture.UvAt(picture.ContentMax), particle.Color);
+            batch.Quad(atlas.TextureOf(picture), canvasToWindow, min, max, picture.UvAt(picture.ContentMin), picture.UvAt(picture.ContentMax), particle.Color);
         }
     }
 }

@@ -42,7 +42,7 @@ internal sealed class SkeletonDrawer(SpriteAtlas atlas, QuadBatch batch, IReadOn
         if (alpha <= 0f)
             return;
         var (contentMin, contentMax) = region.Content(min, max);
-        batch.Quad(atlas.Texture, toWindow, contentMin, contentMax, region.UvAt(region.ContentMin), region.UvAt(region.ContentMax), Color.White.WithAlpha(alpha));
+        batch.Quad(atlas.TextureOf(region), toWindow, contentMin, contentMax, region.UvAt(region.ContentMin), region.UvAt(region.ContentMax), Color.White.WithAlpha(alpha));
     }
 
     private (AtlasRegion? Region, SkeletonMotion? Motion) Resolve(string name, string skin, string animation)

@@ -51,7 +51,7 @@ internal sealed class TextInputDrawer(TextLayouter layouter, TextDrawer texts, S
         var x = left + _prefixWidth;
         // From the label's own space, through the canvas, into the window.
         var toWindow = localToWindow.Compose(input.Rect.LocalToWorld.Inverse()).Compose(label.Rect.LocalToWorld);
-        batch.Quad(atlas.Texture, toWindow, new Vector2(x, centreY - height * 0.4f), new Vector2(x + CaretWidth, centreY + height * 0.4f),
+        batch.Quad(atlas.TextureOf(atlas.White), toWindow, new Vector2(x, centreY - height * 0.4f), new Vector2(x + CaretWidth, centreY + height * 0.4f),
             atlas.White.UvAt(Vector2.Zero), atlas.White.UvAt(Vector2.One), label.Color);
     }
 }

@@ -1,7 +1,6 @@
 using PairTrace.Desktop.Rendering;
 using PairTrace.Engine.Hosting;
 using Raylib_cs;
-using SkiaSharp;
 
 namespace PairTrace.Desktop.Window;
 
@@ -19,9 +18,9 @@ internal sealed class GameWindow : IDisposable
     /// Opens a resizable window of <paramref name="size"/>, fullscreen when asked, capped at 60 frames a second with
     /// <paramref name="frameCap"/>. Unless the size is <paramref name="exact"/>, the window is fitted onto a monitor
     /// there is, at <paramref name="position"/> when one is given (else where the system puts it). Its icon is
-    /// <paramref name="icon"/>'s (<see cref="WindowIcon.Render"/>), painted while the window opens.
+    /// <paramref name="icon"/>'s (<see cref="WindowIcon.Render"/>), read or painted while the window opens.
     /// </summary>
-    public GameWindow(WindowSize size, (int X, int Y)? position, bool exact, bool fullscreen, bool frameCap, Task<SKBitmap[]> icon)
+    public GameWindow(WindowSize size, (int X, int Y)? position, bool exact, bool fullscreen, bool frameCap, Task<byte[]> icon)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
