@@ -6,7 +6,6 @@ using PairTrace.Desktop.Platform;
 using PairTrace.Desktop.Rendering;
 using PairTrace.Desktop.Tools;
 using PairTrace.Desktop.Window;
-using PairTrace.Engine.Audio;
 using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Platform;
 using Raylib_cs;
@@ -31,7 +30,7 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowStateFile _windowFile;
     private readonly FrameRenderer _renderer;
     private readonly InputBridge _input;
-    private readonly RaylibAudioOutput? _audio;
+    private readonly RaylibAudioOutput _audio;
     private InputScript? _script;
     private Task<string?> _artSaved = Task.FromResult<string?>(null);
     private ErrorScreen? _error;
@@ -48,10 +47,10 @@ public sealed class DesktopHost : IDisposable
         _network = options.Offline ? new FixedNetwork(false) : options.Online ? new FixedNetwork(true) : new SystemNetworkReachability();
         var store = new JsonFileStore(options.DataDirectory, log, saving: !folderHeldElsewhere);
         var dataFolder = new DirectoryDataFolder(options.DataDirectory);
-        _audio = RaylibAudioOutput.Open(log);
+        _audio = new RaylibAudioOutput(log);
         var platform = new PlatformServices(store, options.Boot.Clock(new SystemLocalClock()), new SeededRandom(seed), log, _network, new ResourceRegistry(), dataFolder)
         {
-            Audio = (IAudioOutput?)_audio ?? SilentAudioOutput.Instance,
+            Audio = _audio,
         };
         ProcessState.ResetAll();
         Runtime = new Runtime(platform);
@@ -76,6 +75,7 @@ public sealed class DesktopHost : IDisposable
             fullscreen: options.Fullscreen || remembered?.Fullscreen == true,
             frameCap: !options.FixedStep,
             icon);
+        _audio.Start();
         var (regular, bold, atlas) = offWindow.GetAwaiter().GetResult();
         _renderer = new FrameRenderer(new FontSet(log, regular, bold), Notice, log);
         if (atlas is not null)
@@ -136,7 +136,7 @@ public sealed class DesktopHost : IDisposable
             _log.Warning($"The art cache could not be written ({cacheError}); the art is painted again at the next start.");
         if (_options.Window is null && !_options.Fullscreen)
             _windowFile.Save(_window.State);
-        _audio?.Dispose();
+        _audio.Dispose();
         _renderer.Dispose();
         _window.Dispose();
         (_network as IDisposable)?.Dispose();
@@ -238,7 +238,7 @@ public sealed class DesktopHost : IDisposable
                     _script?.Feed(frames, Runtime.Input);
                     if (!_window.IsMinimised)
                         Runtime.Step(seconds);
-                    _audio?.Update();
+                    _audio.Update();
                 }
                 catch (Exception ex)
                 {

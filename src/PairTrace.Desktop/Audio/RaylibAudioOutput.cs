@@ -8,38 +8,22 @@ using Raylib_cs;
 namespace PairTrace.Desktop.Audio;
 
 /// <summary>
-/// Plays the game's sounds on Raylib's audio device. The sounds are composed on a worker thread at start, so the window
-/// opens without waiting; effects asked for before they are ready are skipped and the music starts once it is.
+/// Plays the game's sounds on Raylib's audio device. The device is opened and the sounds composed on a worker thread
+/// (<see cref="Start"/>), so the game starts without waiting; effects asked for before they are ready are skipped
+/// and the music starts once it is. A machine without a device gets one log line and silence.
 /// </summary>
-internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
+internal sealed unsafe class RaylibAudioOutput(ILog log) : IAudioOutput, IDisposable
 {
-    private readonly ILog _log;
-    private readonly Task<Dictionary<string, float[]>> _composing;
     private readonly Dictionary<string, Sound> _effects = [];
     private readonly Dictionary<string, (Music Stream, nint Data)> _music = [];
+    private Task<Dictionary<string, float[]>?>? _starting;
     private bool _loaded;
+    private bool _deviceOpen;
     private string? _wantedMusic;
     private string? _playingMusic;
 
-    private RaylibAudioOutput(ILog log)
-    {
-        _log = log;
-        _composing = Task.Run(ComposeAll);
-    }
-
-    /// <summary>Opens the audio device; null, after one log line, when the machine has none.</summary>
-    public static RaylibAudioOutput? Open(ILog log)
-    {
-        AlsaMessages.Silence();
-        // Raylib warns when there is no device; the line below says it for the player instead.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (Raylib.IsAudioDeviceReady())
-            return new RaylibAudioOutput(log);
-        log.Info("There is no audio device: the game runs silent.");
-        return null;
-    }
+    /// <summary>Opens the device and composes the sounds on a worker thread; once the window is open, whose opening it would slow.</summary>
+    public void Start() => _starting ??= Task.Run(OpenAndCompose);
 
     public void PlayEffect(string name)
     {
@@ -56,10 +40,17 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         if (!_loaded)
         {
-            if (!_composing.IsCompleted)
+            if (_starting is not { IsCompleted: true })
                 return;
-            Load(_composing.Result);
+            _loaded = true;
+            if (_starting.Result is not { } composed)
+                return;
+            _deviceOpen = true;
+            Load(composed);
         }
+
+        if (!_deviceOpen)
+            return;
 
         if (_wantedMusic != _playingMusic)
             SwitchMusic();
@@ -69,8 +60,20 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        if (!_composing.IsCompleted)
-            _composing.Wait();
+        if (_starting is null)
+            return;
+        try
+        {
+            _starting.Wait();
+        }
+        catch (AggregateException)
+        {
+            // The sounds could not be made (the game's loop reports it); nothing was loaded.
+            return;
+        }
+
+        if (_starting.Result is null)
+            return;
         foreach (var sound in _effects.Values)
             Raylib.UnloadSound(sound);
         foreach (var (stream, data) in _music.Values)
@@ -80,6 +83,19 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         }
 
         Raylib.CloseAudioDevice();
+    }
+
+    private Dictionary<string, float[]>? OpenAndCompose()
+    {
+        AlsaMessages.Silence();
+        // Raylib warns when there is no device; the line below says it for the player instead.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (Raylib.IsAudioDeviceReady())
+            return ComposeAll();
+        log.Info("There is no audio device: the game runs silent.");
+        return null;
     }
 
     private static Dictionary<string, float[]> ComposeAll()
@@ -122,12 +138,12 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
         _playingMusic = _wantedMusic is not null && _music.ContainsKey(_wantedMusic) ? _wantedMusic : null;
         if (_playingMusic is null)
         {
-            _log.Info("The music stopped.");
+            log.Info("The music stopped.");
             return;
         }
 
         Raylib.PlayMusicStream(_music[_playingMusic].Stream);
-        _log.Info($"The music track \"{_playingMusic}\" started.");
+        log.Info($"The music track \"{_playingMusic}\" started.");
     }
 
     private static Music LoadWaveStream(byte* data, int length)
