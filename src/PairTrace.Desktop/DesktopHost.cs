@@ -94,11 +94,14 @@ public sealed class DesktopHost : IDisposable
     public static int Run(HostOptions options)
     {
         // Checked before anything is written or opened: without a display the window library would crash the process.
-        if (Display.Problem() is { } noDisplay)
+        if (Display.Problem(out var displayProbe) is { } noDisplay)
         {
             Console.Error.WriteLine(noDisplay);
             return 1;
         }
+
+        // Closed as soon as the window is open, or on the way out.
+        using var probe = displayProbe;
 
         string? folderError = null;
         try
@@ -120,6 +123,7 @@ public sealed class DesktopHost : IDisposable
         try
         {
             using var host = new DesktopHost(options, log, folderLock.HeldElsewhere);
+            probe?.Dispose();
             return host.Loop();
         }
         catch (Exception ex)
