@@ -42,28 +42,12 @@ public sealed class DesktopHost : IDisposable
         _showGui = options.FrameTime;
         _hostLog = log;
         _log = log;
-        var seed = options.Seed ?? (int)(DateTime.Now.Ticks & 0x7FFFFFFF);
-        _log.Info($"Pair Trace starting: data in {options.DataDirectory}, random seed {seed}.");
         _network = options.Offline ? new FixedNetwork(false) : options.Online ? new FixedNetwork(true) : new SystemNetworkReachability();
-        var store = new JsonFileStore(options.DataDirectory, log, saving: !folderHeldElsewhere);
-        var dataFolder = new DirectoryDataFolder(options.DataDirectory);
         _audio = new RaylibAudioOutput(log);
-        var platform = new PlatformServices(store, options.Boot.Clock(new SystemLocalClock()), new SeededRandom(seed), log, _network, new ResourceRegistry(), dataFolder)
-        {
-            Audio = _audio,
-        };
-        ProcessState.ResetAll();
-        Runtime = new Runtime(platform);
-        _input = new InputBridge(Runtime.Input);
 
-        if (log.FileError is not null)
-            Notice.Show($"The log can't be written to {log.FilePath}.");
-        store.WriteFailed += message => Notice.Show(message, 8f);
-        ShowSaveNotices(store, platform, folderHeldElsewhere);
-
-        // What needs no window (the fonts, the art's pixels, the game's first scene, the icon) is made while the window opens.
+        // What needs no window (the game and its first scene, the fonts, the art's pixels, the icon) is made while the window opens.
         var cache = new ArtCache(ArtCache.DefaultFolder());
-        var offWindow = Task.Run(() => PrepareOffWindow(cache));
+        var offWindow = Task.Run(() => PrepareOffWindow(cache, folderHeldElsewhere));
         var icon = Task.Run(() => WindowIcon.Render(cache));
         // The command line's size and fullscreen are for this run only: they neither use nor change the remembered ones.
         _windowFile = new WindowStateFile(options.DataDirectory, log);
@@ -76,7 +60,9 @@ public sealed class DesktopHost : IDisposable
             frameCap: !options.FixedStep,
             icon);
         _audio.Start();
-        var (regular, bold, atlas) = offWindow.GetAwaiter().GetResult();
+        var (runtime, regular, bold, atlas) = offWindow.GetAwaiter().GetResult();
+        Runtime = runtime;
+        _input = new InputBridge(runtime.Input);
         _renderer = new FrameRenderer(new FontSet(log, regular, bold), Notice, log);
         if (atlas is not null)
             Guard("generating the art", () => UseAtlas(atlas));
@@ -146,6 +132,26 @@ public sealed class DesktopHost : IDisposable
         (_network as IDisposable)?.Dispose();
     }
 
+    /// <summary>The game's runtime on the player's save, with the host's services, and the notices about the save.</summary>
+    private Runtime StartRuntime(bool folderHeldElsewhere)
+    {
+        var seed = _options.Seed ?? (int)(DateTime.Now.Ticks & 0x7FFFFFFF);
+        _log.Info($"Pair Trace starting: data in {_options.DataDirectory}, random seed {seed}.");
+        var store = new JsonFileStore(_options.DataDirectory, _log, saving: !folderHeldElsewhere);
+        var dataFolder = new DirectoryDataFolder(_options.DataDirectory);
+        var platform = new PlatformServices(store, _options.Boot.Clock(new SystemLocalClock()), new SeededRandom(seed), _log, _network, new ResourceRegistry(), dataFolder)
+        {
+            Audio = _audio,
+        };
+        ProcessState.ResetAll();
+        var runtime = new Runtime(platform);
+        if (_hostLog.FileError is not null)
+            Notice.Show($"The log can't be written to {_hostLog.FilePath}.");
+        store.WriteFailed += message => Notice.Show(message, 8f);
+        ShowSaveNotices(store, platform, folderHeldElsewhere);
+        return runtime;
+    }
+
     /// <summary>Tells the player what became of the save at start, and shows the game's own messages from then on.</summary>
     private void ShowSaveNotices(JsonFileStore store, PlatformServices platform, bool folderHeldElsewhere)
     {
@@ -161,17 +167,18 @@ public sealed class DesktopHost : IDisposable
             Notice.Show(notice, seconds);
     }
 
-    private (PreparedFont? Regular, PreparedFont? Bold, PreparedAtlas? Atlas) PrepareOffWindow(ArtCache cache)
+    private (Runtime Runtime, PreparedFont? Regular, PreparedFont? Bold, PreparedAtlas? Atlas) PrepareOffWindow(ArtCache cache, bool folderHeldElsewhere)
     {
         // Three at once: the fonts (found, then rasterised), the art's pixels (once the title font is known), and the
-        // game's first scene (once the sprites are named).
+        // game with its first scene (once the sprites are named).
         var files = Task.Run(() => (Regular: FontConfig.Match("sans"), Bold: FontConfig.Match("sans:bold")));
         var fonts = Task.Run(() => (PreparedFont.Prepare(files.Result.Regular, cache, "font-regular.bin"), PreparedFont.Prepare(files.Result.Bold, cache, "font-bold.bin")));
+        var runtime = StartRuntime(folderHeldElsewhere);
         var titleFont = new Lazy<string?>(() => files.Result.Bold ?? files.Result.Regular);
         // The title font is opened only when a sprite is painted: a start from the cache needs no painting library.
         var typeface = new Lazy<SKTypeface>(() => (titleFont.Value is { } path ? SKTypeface.FromFile(path) : null) ?? SKTypeface.Default);
         PreparedAtlas? atlas = null;
-        Guard("generating the art", () => atlas = AtlasBuilder.Layout(ArtLibrary.All(typeface), Runtime.Platform.Resources, ArtLibrary.IsOnLoadingScreen));
+        Guard("generating the art", () => atlas = AtlasBuilder.Layout(ArtLibrary.All(typeface), runtime.Platform.Resources, ArtLibrary.IsOnLoadingScreen));
         var filled = false;
         var pixels = Task.Run(() => Guard("generating the art", () =>
         {
@@ -179,14 +186,14 @@ public sealed class DesktopHost : IDisposable
             filled = atlas is not null;
         }));
         if (_error is null)
-            Guard("starting the game", Boot);
+            Guard("starting the game", () => Boot(runtime));
         pixels.GetAwaiter().GetResult();
         if (typeface.IsValueCreated)
             typeface.Value.Dispose();
         if (!filled)
             atlas?.Dispose();
         var (regular, bold) = fonts.GetAwaiter().GetResult();
-        return (regular, bold, filled ? atlas : null);
+        return (runtime, regular, bold, filled ? atlas : null);
     }
 
     private void UseAtlas(PreparedAtlas prepared)
@@ -198,21 +205,21 @@ public sealed class DesktopHost : IDisposable
         _log.Info($"{how} {build.Atlas.Count} sprites into a {prepared.Width}x{prepared.Height} atlas in {build.Milliseconds:0} ms.");
     }
 
-    private void Boot()
+    private void Boot(Runtime runtime)
     {
         if (_options.ArtSheet)
         {
-            Runtime.Scenes.Register(ArtSheetScene.Build, ArtSheetScene.Name);
-            Runtime.Scenes.Load(ArtSheetScene.Name);
+            runtime.Scenes.Register(ArtSheetScene.Build, ArtSheetScene.Name);
+            runtime.Scenes.Load(ArtSheetScene.Name);
         }
         else if (_options.TileSheet)
         {
-            Runtime.Scenes.Register(ArtSheetScene.BuildTiles, ArtSheetScene.TilesName);
-            Runtime.Scenes.Load(ArtSheetScene.TilesName);
+            runtime.Scenes.Register(ArtSheetScene.BuildTiles, ArtSheetScene.TilesName);
+            runtime.Scenes.Load(ArtSheetScene.TilesName);
         }
         else
         {
-            GameSetup.Start(Runtime, _options.Boot);
+            GameSetup.Start(runtime, _options.Boot);
         }
 
         if (_options.Script is { } script)
