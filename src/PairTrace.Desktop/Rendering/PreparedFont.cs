@@ -6,7 +6,8 @@ namespace PairTrace.Desktop.Rendering;
 
 /// <summary>
 /// A TrueType face's glyphs and atlas pixels, made without a window (so while it opens), as Raylib's LoadFontEx
-/// makes them but with the atlas premultiplied and its mipmaps made on the CPU; <see cref="Upload"/> then gives the font.
+/// makes them but with the atlas kept as coverage alone (one byte a texel, drawn as premultiplied white) and its
+/// mipmaps made on the CPU; <see cref="Upload"/> then gives the font.
 /// </summary>
 internal sealed unsafe class PreparedFont
 {
@@ -64,9 +65,10 @@ internal sealed unsafe class PreparedFont
         if (font.Glyphs == null)
             return null;
         Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codepoints.Length, FontSet.LoadSize, GlyphPadding, 0);
+        var glyphs = Raylib.GenImageFontAtlas(font.Glyphs, &recs, codepoints.Length, FontSet.LoadSize, GlyphPadding, 0);
         font.Recs = recs;
-        Premultiply(atlas);
+        var atlas = Coverage(glyphs);
+        Raylib.UnloadImage(glyphs);
         // Mipmaps made here: the GPU driver would first compile a program to make them.
         Raylib.ImageMipmaps(&atlas);
         return new PreparedFont(font, atlas);
@@ -116,7 +118,7 @@ internal sealed unsafe class PreparedFont
             font.Recs[i] = new Rectangle(reader.Float(), reader.Float(), reader.Float(), reader.Float());
         }
 
-        var atlas = new Image { Width = reader.Int(), Height = reader.Int(), Mipmaps = reader.Int(), Format = PixelFormat.UncompressedGrayAlpha };
+        var atlas = new Image { Width = reader.Int(), Height = reader.Int(), Mipmaps = reader.Int(), Format = PixelFormat.UncompressedGrayscale };
         var pixels = reader.Rest;
         if (atlas.Width <= 0 || atlas.Height <= 0 || atlas.Mipmaps <= 0 || atlas.Mipmaps > 16 || pixels.Length != DataSize(atlas))
         {
@@ -152,20 +154,26 @@ internal sealed unsafe class PreparedFont
             return null;
         }
 
+        GlTexture.AlphaFromRed(font.Texture.Id);
+
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
 
     /// <summary>
-    /// The atlas's glyphs are white with their coverage as alpha; as grey-and-alpha pixels premultiplied, the grey is
-    /// the coverage too. Text is then drawn with the sprite atlas's blend mode, so switching between them keeps the batch.
+    /// The atlas's glyphs are white with their coverage as alpha: the coverage alone says it all. Sampled with its one
+    /// channel as alpha too (<see cref="GlTexture.AlphaFromRed"/>), it is premultiplied white, so text is drawn with
+    /// the sprite atlas's blend mode and switching between them keeps the batch.
     /// </summary>
-    private static void Premultiply(Image atlas)
+    private static Image Coverage(Image glyphs)
     {
-        var pixels = (byte*)atlas.Data;
-        var count = atlas.Width * atlas.Height;
+        var count = glyphs.Width * glyphs.Height;
+        var coverage = new Image { Width = glyphs.Width, Height = glyphs.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale, Data = Raylib.MemAlloc((uint)count) };
+        var from = (byte*)glyphs.Data;
+        var to = (byte*)coverage.Data;
         for (var i = 0; i < count; i++)
-            pixels[2 * i] = pixels[2 * i + 1];
+            to[i] = from[2 * i + 1];
+        return coverage;
     }
 
     /// <summary>Printable ASCII, Latin-1, Latin Extended-A and the punctuation and symbols the game's texts use.</summary>
