@@ -13,6 +13,12 @@ internal enum TextureAlpha
 
     /// <summary>Plain alpha (Raylib's font textures).</summary>
     Straight,
+
+    /// <summary>
+    /// Premultiplied and without a transparent pixel (a sprite that fills its rectangle): drawn without blending
+    /// unless faded, so the pixels under it are not read for nothing.
+    /// </summary>
+    Opaque,
 }
 
 /// <summary>
@@ -23,6 +29,7 @@ internal enum TextureAlpha
 internal sealed class QuadBatch
 {
     private BlendMode _blend = BlendMode.Alpha;
+    private bool _blendingOff;
     private float _windowWidth;
     private float _windowHeight;
 
@@ -33,6 +40,7 @@ internal sealed class QuadBatch
     public void BeginFrame(int windowWidth, int windowHeight)
     {
         _blend = BlendMode.Alpha;
+        _blendingOff = false;
         _windowWidth = windowWidth;
         _windowHeight = windowHeight;
     }
@@ -41,7 +49,7 @@ internal sealed class QuadBatch
     public void Cover(double pixels) => CoveredPixels += pixels;
 
     /// <summary>Leaves Raylib in its default blend mode.</summary>
-    public void EndFrame() => SetBlend(BlendMode.Alpha);
+    public void EndFrame() => SetBlend(BlendMode.Alpha, blendingOff: false);
 
     /// <summary>
     /// Draws the local rectangle [<paramref name="min"/>, <paramref name="max"/>] (y up) with the texture part whose
@@ -82,11 +90,12 @@ internal sealed class QuadBatch
 
     private void Begin(in TextureRef texture, Color tint)
     {
-        SetBlend(texture.Alpha == TextureAlpha.Premultiplied ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
+        var a = Math.Clamp(tint.A, 0f, 1f);
+        var straight = texture.Alpha == TextureAlpha.Straight;
+        SetBlend(straight ? BlendMode.Alpha : BlendMode.AlphaPremultiply, blendingOff: texture.Alpha == TextureAlpha.Opaque && a >= 1f);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        var a = Math.Clamp(tint.A, 0f, 1f);
-        var m = texture.Alpha == TextureAlpha.Premultiplied ? a : 1f;
+        var m = straight ? 1f : a;
         Rlgl.Color4ub(ToByte(tint.R * m), ToByte(tint.G * m), ToByte(tint.B * m), ToByte(a));
     }
 
@@ -121,8 +130,18 @@ internal sealed class QuadBatch
 
     private static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
-    private void SetBlend(BlendMode mode)
+    private void SetBlend(BlendMode mode, bool blendingOff)
     {
+        if (blendingOff != _blendingOff)
+        {
+            Rlgl.DrawRenderBatchActive();
+            if (blendingOff)
+                Rlgl.DisableColorBlend();
+            else
+                Rlgl.EnableColorBlend();
+            _blendingOff = blendingOff;
+        }
+
         if (mode == _blend)
             return;
         Raylib.EndBlendMode();
