@@ -16,7 +16,6 @@ internal static class BoardMotions
     public static void AddTo(Dictionary<string, SkeletonMotion> motions)
     {
         motions[BoardSprites.TileBorder + "/" + Tile.SelectAnimation] = (t, _) => Pulse(t, 0.05f, 0.4f);
-        motions[BoardSprites.TileBorder + "/" + Tile.IdleAnimation] = (_, _) => SkeletonPose.Rest;
         motions[BoardSprites.Hammer] = (_, clock) => Wobble(clock);
         motions[BoardSprites.Hammer + "/idle01"] = (_, clock) => Wobble(clock);
         motions[BoardSprites.Hammer + "/idle02"] = (t, _) => Strike(t);

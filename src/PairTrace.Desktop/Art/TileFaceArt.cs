@@ -6,8 +6,9 @@ using static PairTrace.Desktop.Art.ArtPaint;
 namespace PairTrace.Desktop.Art;
 
 /// <summary>
-/// The tile and its marks: the cream face on a darker edge with a soft shadow, the border's glowing "select" and
-/// quiet "idle" pictures, the hint veil, the bomb with its countdown ring and track, and the hammer.
+/// The tile and its marks: the cream face on a darker edge with a soft shadow, at rest with a faint sheen along its
+/// top and without it under the border's glowing "select" picture, the hint veil, the bomb with its countdown ring
+/// and track, and the hammer.
 /// </summary>
 internal static class TileFaceArt
 {
@@ -21,9 +22,14 @@ internal static class TileFaceArt
     public static void AddTo(List<SpriteArt> all)
     {
         var frame = (int)TileTemplate.BorderFrameSize;
-        all.Add(new(BoardSprites.TileFace, Face, Face, default, PaintFace));
+        // The sheen is part of the face at rest rather than a picture of its own over it: one quad less per tile.
+        all.Add(new(BoardSprites.TileFace, Face, Face, default, (c, r) =>
+        {
+            PaintFace(c, r);
+            Sheen(c);
+        }));
+        all.Add(new(BoardSprites.TileFaceSelected, Face, Face, default, PaintFace));
         all.Add(new(TileBorderSprite(Tile.SelectAnimation), frame, frame, default, Selected));
-        all.Add(new(TileBorderSprite(Tile.IdleAnimation), frame, frame, default, Quiet));
         all.Add(new(BoardSprites.HintVeil, Face, Face, default, Veil));
         all.Add(new(BoardSprites.Bomb, 64, 64, default, Bomb));
         all.Add(new(BoardSprites.BombRing, 64, 64, default, (c, r) => Ring(c, r, track: false)));
@@ -85,13 +91,14 @@ internal static class TileFaceArt
         canvas.DrawRoundRect(tile, radius, radius, core);
     }
 
-    private static void Quiet(SKCanvas canvas, SKRect area)
+    // A faint sheen along the top of the face: the tile reads as glossy, nothing more. It was drawn for the border's
+    // 160-unit tile, hence the scale.
+    private static void Sheen(SKCanvas canvas)
     {
-        // A faint sheen along the top of the face: the tile reads as glossy, nothing more.
-        var tile = TileInFrame(area);
-        var sheen = new SKRect(tile.Left + 14f, tile.Top + 7f, tile.Right - 14f, tile.Top + 40f);
+        const float k = 160f / Face;
+        var sheen = new SKRect(_whole.Left + 14f / k, _whole.Top + 7f / k, _whole.Right - 14f / k, _whole.Top + 40f / k);
         using var paint = Vertical(sheen, SKColors.White.WithAlpha(120), SKColors.White.WithAlpha(0));
-        canvas.DrawRoundRect(sheen, 16f, 16f, paint);
+        canvas.DrawRoundRect(sheen, 16f / k, 16f / k, paint);
     }
 
     private static void Veil(SKCanvas canvas, SKRect area)

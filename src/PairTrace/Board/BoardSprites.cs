@@ -17,9 +17,13 @@ public static class BoardSprites
     public const int TileSets = 3;
     public const int TilesPerSet = 40;
 
+    /// <summary>The tile's face at rest, with its sheen.</summary>
     public const string TileFace = "Board/TileFace";
 
-    /// <summary>The border's skeleton; the host draws "Board/TileBorder/select" and "Board/TileBorder/idle".</summary>
+    /// <summary>The face under the selection's glow, without the sheen.</summary>
+    public const string TileFaceSelected = "Board/TileFace/select";
+
+    /// <summary>The border's skeleton; the host draws "Board/TileBorder/select" (at rest the border shows nothing).</summary>
     public const string TileBorder = "Board/TileBorder";
     public const string HintVeil = "Board/HintVeil";
     public const string Bomb = "Board/Bomb";

@@ -20,6 +20,7 @@ public sealed class Tile : Component
     public const float BombWarningSeconds = 10f;
     private const float BombThrob = 0.22f;
 
+    public Image face = null!;
     public SkeletonView bg = null!;
     public Image icon = null!;
     public Image hint = null!;
@@ -46,6 +47,7 @@ public sealed class Tile : Component
         {
             _isSelected = value;
             bg.SetAnimation(0, value ? SelectAnimation : IdleAnimation, true);
+            face.Sprite = BoardSprites.Load(value ? BoardSprites.TileFaceSelected : BoardSprites.TileFace);
             if (value)
                 ActiveRotate();
             else

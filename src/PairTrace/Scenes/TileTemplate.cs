@@ -49,9 +49,10 @@ public static class TileTemplate
     private static Tile BuildTile(SceneObject? parent)
     {
         var node = Node(parent, "Tile", Vector2.Zero, new Vector2(Game.MaxCellSize, Game.MaxCellSize));
-        Picture(node, BoardSprites.TileFace, raycastTarget: true);
+        var face = Picture(node, BoardSprites.TileFace, raycastTarget: true);
         node.AddComponent<Button>();
         var tile = node.AddComponent<Tile>();
+        tile.face = face;
 
         // The border is art for a 160-unit tile (the tile scales it to its own width) with a margin for the glow.
         var border = Node(node, "Border", Vector2.Zero, new Vector2(BorderFrameSize, BorderFrameSize));

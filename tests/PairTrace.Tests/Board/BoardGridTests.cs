@@ -90,12 +90,15 @@ public sealed class BoardGridTests
         var host = BoardHost.Started();
         var game = BoardHost.Board(host, BoardHost.Map(2, 2));
         var tile = game.matrix[0]!;
+        Assert.Equal(BoardSprites.TileFace, tile.face.Sprite!.Name);
 
         host.Click(tile);
         host.StepFrames(30, 0.01f);
 
         Assert.True(tile.IsSelected);
         Assert.Equal(Tile.SelectAnimation, tile.bg.GetCurrent(0)!.Animation);
+        // Under the selection's glow the face has no sheen.
+        Assert.Equal(BoardSprites.TileFaceSelected, tile.face.Sprite!.Name);
         // The click's own frame (1/60 s) turns it too.
         Assert.InRange(tile.Rect.LocalRotation, 31.6f, 31.7f);
 
@@ -103,6 +106,7 @@ public sealed class BoardGridTests
 
         Assert.Equal(0f, tile.Rect.LocalRotation);
         Assert.Equal(Tile.IdleAnimation, tile.bg.GetCurrent(0)!.Animation);
+        Assert.Equal(BoardSprites.TileFace, tile.face.Sprite!.Name);
     }
 
     [Fact]
