@@ -21,6 +21,10 @@ public sealed class Tile : Component
     private const float BombThrob = 0.22f;
 
     public Image face = null!;
+
+    /// <summary>The face's pictures at rest and under the selection's glow.</summary>
+    public Sprite restingFace = null!;
+    public Sprite selectedFace = null!;
     public SkeletonView bg = null!;
     public Image icon = null!;
     public Image hint = null!;
@@ -47,7 +51,7 @@ public sealed class Tile : Component
         {
             _isSelected = value;
             bg.SetAnimation(0, value ? SelectAnimation : IdleAnimation, true);
-            face.Sprite = BoardSprites.Load(value ? BoardSprites.TileFaceSelected : BoardSprites.TileFace);
+            face.Sprite = value ? selectedFace : restingFace;
             if (value)
                 ActiveRotate();
             else

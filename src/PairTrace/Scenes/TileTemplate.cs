@@ -53,6 +53,8 @@ public static class TileTemplate
         node.AddComponent<Button>();
         var tile = node.AddComponent<Tile>();
         tile.face = face;
+        tile.restingFace = face.Sprite!;
+        tile.selectedFace = Sprite(node, BoardSprites.TileFaceSelected);
 
         // The border is art for a 160-unit tile (the tile scales it to its own width) with a margin for the glow.
         var border = Node(node, "Border", Vector2.Zero, new Vector2(BorderFrameSize, BorderFrameSize));
