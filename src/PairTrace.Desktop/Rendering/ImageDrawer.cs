@@ -13,6 +13,9 @@ namespace PairTrace.Desktop.Rendering;
 /// </summary>
 internal sealed class ImageDrawer(SpriteAtlas atlas, QuadBatch batch, ILog log) : ComponentDrawer<Image>
 {
+    private static readonly int[] _allCuts = [0, 1, 2, 3];
+    private static readonly int[] _outerCuts = [0, 3];
+
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
 
     protected override void Draw(Image image, in Affine2D localToWindow)
@@ -70,15 +73,23 @@ internal sealed class ImageDrawer(SpriteAtlas atlas, QuadBatch batch, ILog log) 
         Span<float> ys = [min.Y, min.Y + border.Bottom * ky, max.Y - border.Top * ky, max.Y];
         Span<float> us = [0f, border.Left / region.Size.X, 1f - border.Right / region.Size.X, 1f];
         Span<float> vs = [0f, border.Bottom / region.Size.Y, 1f - border.Top / region.Size.Y, 1f];
-        for (var row = 0; row < 3; row++)
+        // At its natural width (or height) a sprite is not stretched that way: its three columns (or rows) map
+        // onto the rectangle as one, so they are drawn as one piece.
+        var columns = Cuts(size.X, region.Size.X);
+        var rows = Cuts(size.Y, region.Size.Y);
+        for (var row = 0; row < rows.Length - 1; row++)
         {
-            for (var column = 0; column < 3; column++)
+            for (var column = 0; column < columns.Length - 1; column++)
             {
-                Piece(toWindow, region, new Vector2(xs[column], ys[row]), new Vector2(xs[column + 1], ys[row + 1]),
-                    new Vector2(us[column], vs[row]), new Vector2(us[column + 1], vs[row + 1]), clipMin, clipMax, tint);
+                var (x0, x1, y0, y1) = (columns[column], columns[column + 1], rows[row], rows[row + 1]);
+                Piece(toWindow, region, new Vector2(xs[x0], ys[y0]), new Vector2(xs[x1], ys[y1]),
+                    new Vector2(us[x0], vs[y0]), new Vector2(us[x1], vs[y1]), clipMin, clipMax, tint);
             }
         }
     }
+
+    /// <summary>Where the slices of one direction are cut: at the borders, unless the sprite is drawn at its natural <paramref name="natural"/> size.</summary>
+    private static int[] Cuts(float drawn, float natural) => MathF.Abs(drawn - natural) < 0.01f ? _outerCuts : _allCuts;
 
     /// <summary>Draws the local rectangle [min, max] showing the sprite's part [t0, t1] (fractions from its lower-left corner), cut to the clip rectangle.</summary>
     private void Piece(in Affine2D toWindow, in AtlasRegion region, Vector2 min, Vector2 max, Vector2 t0, Vector2 t1, Vector2 clipMin, Vector2 clipMax, Color tint)
