@@ -146,17 +146,16 @@ internal sealed unsafe class PreparedAtlas : IDisposable
         var pages = new AtlasPage[_pageTops.Length - 1];
         for (var i = 0; i < pages.Length; i++)
             pages[i] = new AtlasPage(Width, _pageTops[i + 1] - _pageTops[i], _pixels + (long)_pageTops[i] * Width * 4);
+        void Release() => saved.ContinueWith(_ => Dispose(), TaskScheduler.Default);
         try
         {
-            var atlas = new SpriteAtlas(_regions, _white, pages, () => saved.ContinueWith(_ => Dispose(), TaskScheduler.Default));
-            return new AtlasBuild(atlas, fromCache, Milliseconds, saved);
+            return new AtlasBuild(new SpriteAtlas(_regions, _white, pages, Release), fromCache, Milliseconds, saved);
         }
         catch
         {
             foreach (var page in pages)
                 page.Unload();
-            saved.Wait();
-            Dispose();
+            Release();
             throw;
         }
     }
