@@ -60,10 +60,12 @@ internal static class ArtLibrary
         return all;
     }
 
-    /// <summary>True for the loading screen's sprites, the first frame's: they go on the atlas's first page.</summary>
+    /// <summary>
+    /// True for the sprites of the start-up's loading screen, the first frame's: they go on the atlas's first page.
+    /// The other backgrounds (a board's loading screen shows its theme's) come with the rest, sent when first drawn.
+    /// </summary>
     public static bool IsOnLoadingScreen(SpriteArt sprite) =>
-        sprite.Name is SpriteNames.Logo or SpriteNames.ProgressFrame or SpriteNames.ProgressFill
-        || sprite.Name.StartsWith(SpriteNames.BackgroundPrefix, StringComparison.Ordinal);
+        sprite.Name is SpriteNames.Logo or SpriteNames.ProgressFrame or SpriteNames.ProgressFill or SpriteNames.Background0;
 
     /// <summary>How the skeletons' pictures move, by "skeleton/animation" or "skeleton".</summary>
     public static Dictionary<string, SkeletonMotion> Motions()
