@@ -28,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     private readonly INetworkReachability _network;
     private readonly GameWindow _window;
     private readonly WindowStateFile _windowFile;
+    private readonly WindowState? _rememberedWindow;
     private readonly FrameRenderer _renderer;
     private readonly InputBridge _input;
     private readonly RaylibAudioOutput _audio;
@@ -51,7 +52,7 @@ public sealed class DesktopHost : IDisposable
         var icon = Task.Run(() => WindowIcon.Render(cache));
         // The command line's size and fullscreen are for this run only: they neither use nor change the remembered ones.
         _windowFile = new WindowStateFile(options.DataDirectory, log);
-        var remembered = options.Window is null ? _windowFile.Load() : null;
+        var remembered = _rememberedWindow = options.Window is null ? _windowFile.Load() : null;
         _window = new GameWindow(
             options.Window ?? (remembered is { } last ? new WindowSize(last.Width, last.Height) : WindowSize.Default),
             remembered is { } place ? (place.X, place.Y) : null,
@@ -124,7 +125,8 @@ public sealed class DesktopHost : IDisposable
     {
         if (_artSaved.Result is { } cacheError)
             _log.Warning($"The art cache could not be written ({cacheError}); the art is painted again at the next start.");
-        if (_options.Window is null && !_options.Fullscreen)
+        // Written only when it changed: the file is synced to disk, which the way out need not wait for otherwise.
+        if (_options.Window is null && !_options.Fullscreen && _window.State != _rememberedWindow)
             _windowFile.Save(_window.State);
         _audio.Dispose();
         _renderer.Dispose();
