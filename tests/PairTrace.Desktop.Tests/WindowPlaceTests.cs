@@ -29,7 +29,7 @@ public class WindowPlaceTests
 
     public static TheoryData<string, string, string[], int, int, WindowState?> Starts => new()
     {
-        { "remembered", Remembered, [], 600, 800, new(100, 50, 600, 800, false) },
+        { "remembered: opened there, and the file, unchanged, left alone", Remembered, [], 600, 800, null },
         { "on a monitor that is gone: centred on the one there is", """{ "x": 3000, "y": 2000, "width": 800, "height": 700, "fullscreen": false }""", [], 800, 700, new(240, 162, 800, 700, false) },
         { "larger than the monitor: shrunk to it", """{ "x": 0, "y": 0, "width": 2000, "height": 1500, "fullscreen": false }""", [], 1280, 1024, new(0, 0, 1280, 1024, false) },
         { "fullscreen: restored fullscreen, the windowed place kept", """{ "x": 100, "y": 50, "width": 600, "height": 800, "fullscreen": true }""", [], 1280, 1024, new(100, 50, 600, 800, true) },
