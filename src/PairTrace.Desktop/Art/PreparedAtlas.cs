@@ -78,8 +78,7 @@ internal sealed unsafe class PreparedAtlas : IDisposable
 
     /// <summary>
     /// Cuts each sprite's region to the rows and columns that hold a pixel, plus the one beyond that filtering
-    /// reaches from them, so that drawing skips the transparent margins (an idle tile border is mostly margin); and
-    /// marks the sprites without a transparent pixel opaque.
+    /// reaches from them, so that drawing skips the transparent margins (an idle tile border is mostly margin).
     /// </summary>
     private void TrimToContent()
     {
@@ -109,7 +108,6 @@ internal sealed unsafe class PreparedAtlas : IDisposable
                 {
                     ContentMin = new Vector2(Math.Max(0f, (left - 1f) / (w - 1)), Math.Max(0f, 1f - (bottom + 1f) / (h - 1))),
                     ContentMax = new Vector2(Math.Min(1f, (right + 1f) / (w - 1)), Math.Min(1f, 1f - (top - 1f) / (h - 1))),
-                    Opaque = (left, right, top, bottom) == (0, w - 1, 0, h - 1) && IsOpaque(x, y, w, h),
                 };
             }
 
@@ -117,21 +115,6 @@ internal sealed unsafe class PreparedAtlas : IDisposable
         });
         foreach (var (name, region) in trimmed)
             _regions[name] = region;
-    }
-
-    private bool IsOpaque(int x, int y, int w, int h)
-    {
-        for (var row = 0; row < h; row++)
-        {
-            foreach (var pixel in new ReadOnlySpan<uint>((uint*)_pixels + (long)(y + row) * Width + x, w))
-            {
-                // Bytes R, G, B, A: alpha is the high byte.
-                if (pixel < 0xFF000000u)
-                    return false;
-            }
-        }
-
-        return true;
     }
 
     /// <summary>

@@ -42,9 +42,8 @@ internal sealed class SpriteAtlas : IDisposable
         return true;
     }
 
-    /// <summary>The texture <paramref name="region"/> lies on, marked opaque when the sprite is.</summary>
-    public TextureRef TextureOf(in AtlasRegion region) =>
-        region.Opaque ? _pages[region.Page].Texture with { Alpha = TextureAlpha.Opaque } : _pages[region.Page].Texture;
+    /// <summary>The texture <paramref name="region"/> lies on.</summary>
+    public TextureRef TextureOf(in AtlasRegion region) => _pages[region.Page].Texture;
 
     /// <summary>Sends the next band of pixels still on their way; once a frame, between frames.</summary>
     public void SendBand()

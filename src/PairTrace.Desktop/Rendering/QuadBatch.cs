@@ -13,12 +13,6 @@ internal enum TextureAlpha
 
     /// <summary>Plain alpha (Raylib's font textures).</summary>
     Straight,
-
-    /// <summary>
-    /// Premultiplied and without a transparent pixel (a sprite that fills its rectangle): drawn without blending
-    /// unless faded, so the pixels under it are not read for nothing.
-    /// </summary>
-    Opaque,
 }
 
 /// <summary>
@@ -29,7 +23,6 @@ internal enum TextureAlpha
 internal sealed class QuadBatch
 {
     private BlendMode _blend = BlendMode.Alpha;
-    private bool _blendingOff;
     private float _windowWidth;
     private float _windowHeight;
 
@@ -40,7 +33,6 @@ internal sealed class QuadBatch
     public void BeginFrame(int windowWidth, int windowHeight)
     {
         _blend = BlendMode.Alpha;
-        _blendingOff = false;
         _windowWidth = windowWidth;
         _windowHeight = windowHeight;
     }
@@ -49,7 +41,7 @@ internal sealed class QuadBatch
     public void Cover(double pixels) => CoveredPixels += pixels;
 
     /// <summary>Leaves Raylib in its default blend mode.</summary>
-    public void EndFrame() => SetBlend(BlendMode.Alpha, blendingOff: false);
+    public void EndFrame() => SetBlend(BlendMode.Alpha);
 
     /// <summary>
     /// Draws the local rectangle [<paramref name="min"/>, <paramref name="max"/>] (y up) with the texture part whose
@@ -90,11 +82,11 @@ internal sealed class QuadBatch
 
     private void Begin(in TextureRef texture, Color tint)
     {
-        var a = Math.Clamp(tint.A, 0f, 1f);
         var straight = texture.Alpha == TextureAlpha.Straight;
-        SetBlend(straight ? BlendMode.Alpha : BlendMode.AlphaPremultiply, blendingOff: texture.Alpha == TextureAlpha.Opaque && a >= 1f);
+        SetBlend(straight ? BlendMode.Alpha : BlendMode.AlphaPremultiply);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
+        var a = Math.Clamp(tint.A, 0f, 1f);
         var m = straight ? 1f : a;
         Rlgl.Color4ub(ToByte(tint.R * m), ToByte(tint.G * m), ToByte(tint.B * m), ToByte(a));
     }
@@ -130,18 +122,8 @@ internal sealed class QuadBatch
 
     private static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
-    private void SetBlend(BlendMode mode, bool blendingOff)
+    private void SetBlend(BlendMode mode)
     {
-        if (blendingOff != _blendingOff)
-        {
-            Rlgl.DrawRenderBatchActive();
-            if (blendingOff)
-                Rlgl.DisableColorBlend();
-            else
-                Rlgl.EnableColorBlend();
-            _blendingOff = blendingOff;
-        }
-
         if (mode == _blend)
             return;
         Raylib.EndBlendMode();
