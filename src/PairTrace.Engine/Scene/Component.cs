@@ -16,6 +16,8 @@ public abstract class Component
 {
     private SceneObject? _object;
 
+    protected Component() => FrameCalls = FrameCallsOf.Type(GetType());
+
     /// <summary>The scene object this component is attached to.</summary>
     public SceneObject Object => _object ?? throw new InvalidOperationException("The component is not attached yet; use it after AddComponent.");
 
@@ -36,6 +38,9 @@ public abstract class Component
     internal bool IsEnabledNotified { get; set; }
 
     internal bool IsStarted { get; set; }
+
+    /// <summary>What the frame has to call on a component of this type.</summary>
+    internal FrameCalls FrameCalls { get; }
 
     /// <summary>The one test for "this reference still names a component": false for none and for destroyed components.</summary>
     public static bool Exists(Component? component) => component is not null && !component.IsDestroyed;

@@ -65,11 +65,14 @@ internal sealed class Lifecycle(Hosting.Runtime runtime)
         runtime.Calls.CancelAll(component);
     }
 
-    /// <summary>Runs Start (for new components), Update or LateUpdate over every active component, in tree order.</summary>
+    /// <summary>Gathers, in tree order, the active components whose Start, Update or LateUpdate the frame has to run.</summary>
     public void CollectActive(IReadOnlyList<SceneObject> roots)
     {
         for (var i = 0; i < roots.Count; i++)
-            Collect(roots[i]);
+        {
+            if (roots[i].ActiveInHierarchy)
+                Collect(roots[i]);
+        }
     }
 
     public void ClearFrame() => _frame.Clear();
@@ -110,16 +113,24 @@ internal sealed class Lifecycle(Hosting.Runtime runtime)
     private static bool IsRunning(Component component) =>
         !component.IsDestroyed && component.IsEnabledNotified && component.Object.ActiveInHierarchy;
 
+    // Called only for objects active in hierarchy, so a child's own state says whether it is.
     private void Collect(SceneObject obj)
     {
-        if (!obj.ActiveInHierarchy)
-            return;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
-            _frame.Add(components[i]);
+        {
+            var component = components[i];
+            if (component.FrameCalls == FrameCalls.EachFrame || (component.FrameCalls == FrameCalls.StartOnly && !component.IsStarted))
+                _frame.Add(component);
+        }
+
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
-            Collect(children[i]);
+        {
+            var child = children[i];
+            if (child.ActiveSelf && !child.IsDestroyed)
+                Collect(child);
+        }
     }
 
     private void Sync(Component component)

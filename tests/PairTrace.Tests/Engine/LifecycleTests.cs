@@ -76,6 +76,47 @@ public class LifecycleTests
         Assert.Equal(expected, Recorder.Calls);
     }
 
+    private sealed class StartsOnly : Component
+    {
+        protected internal override void Start() => Recorder.Calls.Add("s.Start");
+    }
+
+    private class UpdatesOnly : Component
+    {
+        protected internal override void Update() => Recorder.Calls.Add("u.Update");
+    }
+
+    private sealed class InheritsUpdate : UpdatesOnly;
+
+    private sealed class LateOnly : Component
+    {
+        protected internal override void LateUpdate() => Recorder.Calls.Add("l.LateUpdate");
+    }
+
+    private sealed class Inert : Component;
+
+    [Fact]
+    public void A_component_gets_each_frame_method_its_type_overrides_or_inherits_and_no_other()
+    {
+        var host = new HeadlessHost();
+        Recorder.Calls.Clear();
+        var top = new SceneObject("top");
+        var middle = new SceneObject("middle", top);
+        var bottom = new SceneObject("bottom", middle);
+        top.AddComponent<Inert>();
+        top.AddComponent<StartsOnly>();
+        middle.AddComponent<LateOnly>();
+        bottom.AddComponent<Inert>();
+        bottom.AddComponent<InheritsUpdate>();
+
+        host.Step();
+        host.Step();
+        middle.SetActive(false);
+        host.Step();
+
+        Assert.Equal(["s.Start", "u.Update", "l.LateUpdate", "u.Update", "l.LateUpdate"], Recorder.Calls);
+    }
+
     [Fact]
     public void A_component_on_an_inactive_object_wakes_when_the_object_is_first_shown()
     {
