@@ -126,8 +126,9 @@ public sealed class DesktopHost : IDisposable
         if (_artSaved.Result is { } cacheError)
             _log.Warning($"The art cache could not be written ({cacheError}); the art is painted again at the next start.");
         // Written only when it changed: the file is synced to disk, which the way out need not wait for otherwise.
-        if (_options.Window is null && !_options.Fullscreen && _window.State != _rememberedWindow)
-            _windowFile.Save(_window.State);
+        var place = _window.State;
+        if (_options.Window is null && !_options.Fullscreen && place != _rememberedWindow)
+            _windowFile.Save(place);
         _audio.Dispose();
         _renderer.Dispose();
         _window.Dispose();
@@ -235,7 +236,7 @@ public sealed class DesktopHost : IDisposable
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                GameWindow.ToggleFullscreen();
+                _window.ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F3))
                 _showGui = !_showGui;
 

@@ -27,6 +27,22 @@ public class WindowPlaceTests
         Assert.Equal(new WindowState(60, 40, 700, 900, false), ReadState(data));
     }
 
+    [WindowFact]
+    public void A_window_moved_then_made_fullscreen_remembers_where_it_was_moved_to()
+    {
+        var data = Path.Combine(DesktopProcess.TempFolder(), "data");
+        using (var game = DesktopProcess.Start("--data-dir", data, "--frames", "300", "--online"))
+        {
+            var window = XWindow.Find(game);
+            window.Move(60, 40);
+            window.HoldKey("F11", () => window.Size() == (1280, 1024));
+            var (exitCode, output) = game.Wait(DesktopProcess.Timeout);
+            Assert.True(exitCode == 0, output);
+        }
+
+        Assert.Equal(new WindowState(60, 40, 540, 960, true), ReadState(data));
+    }
+
     public static TheoryData<string, string, string[], int, int, WindowState?> Starts => new()
     {
         { "remembered: opened there, and the file, unchanged, left alone", Remembered, [], 600, 800, null },

@@ -45,6 +45,30 @@ public sealed class XWindow
 
     public void Move(int x, int y) => Run("windowmove", _id, Text(x), Text(y));
 
+    /// <summary>The window's size in pixels, as the X server has it.</summary>
+    public (int Width, int Height) Size()
+    {
+        var (ok, output) = ExternalTool.Run("xdotool", "getwindowgeometry", "--shell", _id);
+        Assert.True(ok, $"xdotool getwindowgeometry failed: {output}");
+        int Field(string name) => int.Parse(output.Split('\n').Single(line => line.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..], CultureInfo.InvariantCulture);
+        return (Field("WIDTH"), Field("HEIGHT"));
+    }
+
+    /// <summary>
+    /// Gives the window the keyboard focus and holds <paramref name="key"/> (an X key name) down until
+    /// <paramref name="done"/> (or the test's timeout): a press and release before the program's first frame would
+    /// reach it in one poll, as no press at all.
+    /// </summary>
+    public void HoldKey(string key, Func<bool> done)
+    {
+        Run("windowfocus", "--sync", _id);
+        Run("keydown", key);
+        var deadline = DateTime.UtcNow + DesktopProcess.Timeout;
+        while (!done() && DateTime.UtcNow < deadline)
+            Thread.Sleep(50);
+        Run("keyup", key);
+    }
+
     /// <summary>The window's property <paramref name="name"/>, numbers as 32-bit cardinals; null while the window has none.</summary>
     private static string? Read(string id, string name)
     {

@@ -39,13 +39,13 @@ internal sealed class GameWindow : IDisposable
         // Mirrored objects (negative scale) turn their quads around; draw both faces.
         Rlgl.DisableBackfaceCulling();
         if (fullscreen)
-            ToggleFullscreen();
+            Raylib.ToggleBorderlessWindowed();
     }
 
     public bool IsMinimised => _minimised;
 
     /// <summary>The state to remember: the place and size the window has (or had before it went fullscreen) and whether it is fullscreen.</summary>
-    public WindowState State => _windowed with { Fullscreen = IsFullscreen };
+    public WindowState State => IsFullscreen ? _windowed with { Fullscreen = true } : _minimised ? _windowed : Current();
 
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
 
@@ -54,7 +54,12 @@ internal sealed class GameWindow : IDisposable
     public int Height => Raylib.GetScreenHeight();
 
     /// <summary>Switches between a window and a borderless window over the whole monitor.</summary>
-    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen)
+            _windowed = Current();
+        Raylib.ToggleBorderlessWindowed();
+    }
 
     /// <summary>Tells <paramref name="runtime"/> when the window gains or loses focus or is minimised or restored.</summary>
     /// <remarks>A window that has never had the focus (a virtual display without a window manager) has not lost it.</remarks>
@@ -68,10 +73,12 @@ internal sealed class GameWindow : IDisposable
         _focused = focused;
 
         bool minimised = Raylib.IsWindowMinimized();
-        if (!minimised && !IsFullscreen)
-            _windowed = Current();
         if (minimised == _minimised)
             return;
+        // The place is asked of the display only when it is needed: asking is a round trip, too slow for every frame.
+        // An iconified window keeps its place.
+        if (minimised && !IsFullscreen)
+            _windowed = Current();
         _minimised = minimised;
         runtime.NotifyPause(minimised);
         if (minimised)
