@@ -31,9 +31,9 @@ public class ArtCacheTests
     public static TheoryData<string, Action<string>> Damages => new()
     {
         { "a pixel changed", path => Patch(path, new FileInfo(path).Length - 100, 0x5A) },
-        { "the checksum changed", path => Patch(path, 50, 0x01) },
+        { "the checksum changed", path => Patch(path, 34, 0x01) },
         { "the end cut off", path => Truncate(path, new FileInfo(path).Length - 1) },
-        { "only the header left", path => Truncate(path, 56) },
+        { "only the header left", path => Truncate(path, 40) },
         { "empty", path => File.WriteAllBytes(path, []) },
         { "another program's file of the same length", path => File.WriteAllBytes(path, Foreign(new FileInfo(path).Length)) },
         { "a text file", path => File.WriteAllText(path, "not an atlas") },

@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Reflection;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace PairTrace.Desktop.Art;
@@ -19,9 +18,9 @@ internal sealed class ArtCache(string folder)
     public const string AtlasFile = "atlas.bin";
 
     // The magic, the key's hash, the length and the checksum of the bytes.
-    private const int HeaderSize = 8 + 32 + 8 + 8;
+    private const int HeaderSize = 8 + 16 + 8 + 8;
 
-    private static ReadOnlySpan<byte> Magic => "PTCACHE1"u8;
+    private static ReadOnlySpan<byte> Magic => "PTCACHE2"u8;
 
     /// <summary>The user's cache folder for the game: <c>$XDG_CACHE_HOME/pair-trace</c>, else <c>~/.cache/pair-trace</c>.</summary>
     public static string DefaultFolder()
@@ -122,8 +121,8 @@ internal sealed class ArtCache(string folder)
     {
         var header = new byte[HeaderSize - 8];
         Magic.CopyTo(header);
-        SHA256.HashData(Encoding.UTF8.GetBytes(key), header.AsSpan(8, 32));
-        BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(40), length);
+        XxHash128.Hash(Encoding.UTF8.GetBytes(key), header.AsSpan(8, 16));
+        BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(24), length);
         return header;
     }
 
