@@ -1,4 +1,3 @@
-using System.CommandLine;
 using PairTrace.Desktop.Tools;
 
 namespace PairTrace.Desktop;
@@ -13,11 +12,10 @@ public static class DesktopProgram
     public static int Run(string[] args)
     {
         var commandLine = new HostCommandLine();
-        var root = commandLine.BuildCommand(options =>
+        var parseResult = commandLine.Parse(args, options =>
             options.WriteIcons is { } folder ? MenuIcons.Write(folder)
             : GameSetup.Check(options.Boot) is { } problem ? Refuse(problem)
             : DesktopHost.Run(options));
-        var parseResult = root.Parse(args);
         return HostCommandLine.Problem(parseResult) is { } error ? Refuse(error) : parseResult.Invoke();
     }
 

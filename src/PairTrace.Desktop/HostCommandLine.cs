@@ -8,7 +8,7 @@ using PairTrace.Services.Simulation;
 namespace PairTrace.Desktop;
 
 /// <summary>
-/// The host's command line. To add an option: declare it here, add it in <see cref="BuildCommand"/>, read it in
+/// The host's command line. To add an option: declare it here, add it in <see cref="Parse"/>, read it in
 /// <see cref="Read"/> into a new <see cref="HostOptions"/> property, or a <see cref="BootOptions"/> one when the game reads it.
 /// </summary>
 public sealed class HostCommandLine
@@ -153,8 +153,15 @@ public sealed class HostCommandLine
         Description = "At exit, print 'overdraw X': the pixels drawn per frame over the window's pixels, on average.",
     };
 
-    /// <summary>The root command; <paramref name="run"/> gets the options when they are valid and returns the exit code.</summary>
-    public RootCommand BuildCommand(Func<HostOptions, int> run)
+    // The library's help and version options, by every name it gives them; a response file or a directive may hold one.
+    private static readonly string[] _helpOrVersion = ["--help", "-h", "/h", "-?", "/?", "--version"];
+
+    /// <summary>Reads <paramref name="arguments"/>; invoked, the result runs <paramref name="run"/> with the options when they are valid, which returns the exit code.</summary>
+    /// <remarks>
+    /// The library's help and version options are there only when the arguments may ask for one of them: making them
+    /// loads the library's text resources, which would cost every start a few milliseconds.
+    /// </remarks>
+    public ParseResult Parse(IReadOnlyList<string> arguments, Func<HostOptions, int> run)
     {
         _frames.Validators.Add(result =>
         {
@@ -162,10 +169,11 @@ public sealed class HostCommandLine
                 result.AddError("--frames takes a number of frames of at least 1.");
         });
 
-        var root = new RootCommand("Pair Trace, a tile-connecting puzzle game.")
-        {
-            _dataDir, _seed, _window, _fullscreen, _offline, _online, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _now, _autoplay, _script, _tileSheet, _writeIcons, _overdraw,
-        };
+        const string description = "Pair Trace, a tile-connecting puzzle game.";
+        var mayAsk = arguments.Any(argument => _helpOrVersion.Contains(argument) || argument.StartsWith('@') || argument.StartsWith('['));
+        var root = mayAsk ? new RootCommand(description) : new Command(RootCommand.ExecutableName, description);
+        foreach (var option in (Option[])[_dataDir, _seed, _window, _fullscreen, _offline, _online, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _now, _autoplay, _script, _tileSheet, _writeIcons, _overdraw])
+            root.Options.Add(option);
         root.Validators.Add(result =>
         {
             // Only whether an option is given: reading the value of one given twice would throw.
@@ -175,7 +183,7 @@ public sealed class HostCommandLine
                 result.AddError("--screenshot needs --frames N: it saves the last of those frames.");
         });
         root.SetAction(parseResult => run(Read(parseResult)));
-        return root;
+        return root.Parse(arguments);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using PairTrace.Services;
 
 namespace PairTrace.Desktop.Tests;
@@ -9,7 +10,7 @@ public class HostCommandLineTests
     public static HostOptions Parse(params string[] arguments)
     {
         var commandLine = new HostCommandLine();
-        var parseResult = commandLine.BuildCommand(_ => 0).Parse(arguments);
+        var parseResult = commandLine.Parse(arguments, _ => 0);
         Assert.Null(HostCommandLine.Problem(parseResult));
         return commandLine.Read(parseResult);
     }
@@ -35,6 +36,28 @@ public class HostCommandLineTests
     }
 
     [Theory]
+    [InlineData("--help", "--data-dir <DIR>")]
+    [InlineData("-h", "--data-dir <DIR>")]
+    [InlineData("/h", "--data-dir <DIR>")]
+    [InlineData("-?", "--data-dir <DIR>")]
+    [InlineData("/?", "--data-dir <DIR>")]
+    [InlineData("--frames|5|--help", "--frames <N>")]
+    [InlineData("--version", "")]
+    public void Help_and_version_answer_by_every_name_and_run_no_game(string arguments, string expected)
+    {
+        var output = new StringWriter();
+        var games = 0;
+        var parseResult = new HostCommandLine().Parse(arguments.Split('|'), _ => ++games);
+
+        var exitCode = parseResult.Invoke(new InvocationConfiguration { Output = output });
+
+        Assert.Null(HostCommandLine.Problem(parseResult));
+        Assert.Equal((0, 0), (exitCode, games));
+        Assert.Contains(expected, output.ToString());
+        Assert.NotEmpty(output.ToString().Trim());
+    }
+
+    [Theory]
     [InlineData("--data-dir|", "--data-dir takes a folder, not an empty name")]
     [InlineData("--data-dir| ", "--data-dir takes a folder, not an empty name")]
     [InlineData("--frames|5|--frames|9", "--frames is given twice; give it once.")]
@@ -49,7 +72,7 @@ public class HostCommandLineTests
     [InlineData("--frames|10|--bogus", "Unrecognized command or argument '--bogus'.")]
     public void A_command_line_that_cannot_run_is_refused_in_one_line(string arguments, string expected)
     {
-        var parseResult = new HostCommandLine().BuildCommand(_ => 0).Parse(arguments.Split('|'));
+        var parseResult = new HostCommandLine().Parse(arguments.Split('|'), _ => 0);
 
         var problem = HostCommandLine.Problem(parseResult);
 
