@@ -11,15 +11,11 @@ public class WindowPlaceTests
     [WindowFact]
     public void A_window_resized_and_moved_opens_the_same_at_the_next_start()
     {
-        var data = Path.Combine(DesktopProcess.TempFolder(), "data");
-        using (var game = DesktopProcess.Start("--data-dir", data, "--frames", "300", "--online"))
+        var data = RunWith(window =>
         {
-            var window = XWindow.Find(game);
             window.Resize(700, 900);
             window.Move(60, 40);
-            var (exitCode, output) = game.Wait(DesktopProcess.Timeout);
-            Assert.True(exitCode == 0, output);
-        }
+        });
 
         Assert.Equal(new WindowState(60, 40, 700, 900, false), ReadState(data));
         using var shot = DesktopProcess.ScreenshotWith(data, 3);
@@ -30,15 +26,11 @@ public class WindowPlaceTests
     [WindowFact]
     public void A_window_moved_then_made_fullscreen_remembers_where_it_was_moved_to()
     {
-        var data = Path.Combine(DesktopProcess.TempFolder(), "data");
-        using (var game = DesktopProcess.Start("--data-dir", data, "--frames", "300", "--online"))
+        var data = RunWith(window =>
         {
-            var window = XWindow.Find(game);
             window.Move(60, 40);
             window.HoldKey("F11", () => window.Size() == (1280, 1024));
-            var (exitCode, output) = game.Wait(DesktopProcess.Timeout);
-            Assert.True(exitCode == 0, output);
-        }
+        });
 
         Assert.Equal(new WindowState(60, 40, 540, 960, true), ReadState(data));
     }
@@ -70,6 +62,17 @@ public class WindowPlaceTests
             Assert.True(state == ReadState(data), $"{because}: the file kept {File.ReadAllText(path)}");
         else
             Assert.True(file == File.ReadAllText(path), because);
+    }
+
+    /// <summary>Runs the game on a new data folder for 300 frames, doing <paramref name="toWindow"/> to its window meanwhile; returns the folder.</summary>
+    private static string RunWith(Action<XWindow> toWindow)
+    {
+        var data = Path.Combine(DesktopProcess.TempFolder(), "data");
+        using var game = DesktopProcess.Start("--data-dir", data, "--frames", "300", "--online");
+        toWindow(XWindow.Find(game));
+        var (exitCode, output) = game.Wait(DesktopProcess.Timeout);
+        Assert.True(exitCode == 0, output);
+        return data;
     }
 
     private static WindowState? ReadState(string data) =>
