@@ -44,7 +44,10 @@ internal sealed class GameWindow : IDisposable
 
     public bool IsMinimised => _minimised;
 
-    /// <summary>The state to remember: the place and size the window has (or had before it went fullscreen) and whether it is fullscreen.</summary>
+    /// <summary>
+    /// The state to remember: the place and size the window has (or had before it went fullscreen or was minimised)
+    /// and whether it is fullscreen. Asked of the display, unless fullscreen or minimised.
+    /// </summary>
     public WindowState State => IsFullscreen ? _windowed with { Fullscreen = true } : _minimised ? _windowed : Current();
 
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
