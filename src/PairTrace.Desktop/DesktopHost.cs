@@ -37,7 +37,7 @@ public sealed class DesktopHost : IDisposable
     private ErrorScreen? _error;
     private bool _showGui;
 
-    private DesktopHost(HostOptions options, HostLog log, bool folderHeldElsewhere)
+    private DesktopHost(HostOptions options, HostLog log, bool folderHeldElsewhere, WindowStateFile windowFile, Task<(WindowState? State, string? Problem)>? remembered)
     {
         _options = options;
         _showGui = options.FrameTime;
@@ -50,14 +50,16 @@ public sealed class DesktopHost : IDisposable
         var cache = new ArtCache(ArtCache.DefaultFolder());
         var offWindow = Task.Run(() => PrepareOffWindow(cache, folderHeldElsewhere));
         var icon = Task.Run(() => WindowIcon.Render(cache));
-        // The command line's size and fullscreen are for this run only: they neither use nor change the remembered ones.
-        _windowFile = new WindowStateFile(options.DataDirectory, log);
-        var remembered = _rememberedWindow = options.Window is null ? _windowFile.Load() : null;
+        _windowFile = windowFile;
+        var (state, problem) = remembered?.GetAwaiter().GetResult() ?? default;
+        if (problem is not null)
+            _log.Warning(problem);
+        _rememberedWindow = state;
         _window = new GameWindow(
-            options.Window ?? (remembered is { } last ? new WindowSize(last.Width, last.Height) : WindowSize.Default),
-            remembered is { } place ? (place.X, place.Y) : null,
+            options.Window ?? (state is { } last ? new WindowSize(last.Width, last.Height) : WindowSize.Default),
+            state is { } place ? (place.X, place.Y) : null,
             exact: options.Window is not null,
-            fullscreen: options.Fullscreen || remembered?.Fullscreen == true,
+            fullscreen: options.Fullscreen || state?.Fullscreen == true,
             frameCap: !options.FixedStep,
             icon);
         _audio.Start();
@@ -104,12 +106,16 @@ public sealed class DesktopHost : IDisposable
         // A second copy on the same folder neither saves nor touches the first one's log.
         using var folderLock = DataFolderLock.Take(options.DataDirectory);
         using var log = new HostLog(folderLock.HeldElsewhere ? null : Path.Combine(options.DataDirectory, "log.txt"), Console.Error);
+        // The command line's size and fullscreen are for this run only: they neither use nor change the remembered ones.
+        // Read beside the first log line: the JSON reader's first use takes about 10 ms, which the window would wait for.
+        var windowFile = new WindowStateFile(options.DataDirectory, log);
+        var remembered = options.Window is null ? Task.Run(windowFile.Read) : null;
         ((ILog)log).Info($"Pair Trace {BuildVersion.Text} on {RuntimeInformation.FrameworkDescription} ({RuntimeInformation.RuntimeIdentifier}).");
         if (folderError is not null)
             ((ILog)log).Error($"The data folder {options.DataDirectory} cannot be created ({folderError}); pass --data-dir with a folder you can write to.");
         try
         {
-            using var host = new DesktopHost(options, log, folderLock.HeldElsewhere);
+            using var host = new DesktopHost(options, log, folderLock.HeldElsewhere, windowFile, remembered);
             probe?.Dispose();
             return host.Loop();
         }

@@ -35,20 +35,20 @@ public class WindowPlaceTests
         Assert.Equal(new WindowState(60, 40, 540, 960, true), ReadState(data));
     }
 
-    public static TheoryData<string, string, string[], int, int, WindowState?> Starts => new()
+    public static TheoryData<string, string, string[], int, int, WindowState?, string?> Starts => new()
     {
-        { "remembered: opened there, and the file, unchanged, left alone", Remembered, [], 600, 800, null },
-        { "on a monitor that is gone: centred on the one there is", """{ "x": 3000, "y": 2000, "width": 800, "height": 700, "fullscreen": false }""", [], 800, 700, new(240, 162, 800, 700, false) },
-        { "larger than the monitor: shrunk to it", """{ "x": 0, "y": 0, "width": 2000, "height": 1500, "fullscreen": false }""", [], 1280, 1024, new(0, 0, 1280, 1024, false) },
-        { "fullscreen: restored fullscreen, the windowed place kept", """{ "x": 100, "y": 50, "width": 600, "height": 800, "fullscreen": true }""", [], 1280, 1024, new(100, 50, 600, 800, true) },
-        { "damaged: the default window, written anew", "{ \"x\": 100, ", [], 540, 960, new(370, 32, 540, 960, false) },
-        { "--window wins for this run and leaves the file alone", Remembered, ["--window", "720x900"], 720, 900, null },
-        { "--fullscreen wins for this run and leaves the file alone", Remembered, ["--fullscreen"], 1280, 1024, null },
+        { "remembered: opened there, and the file, unchanged, left alone", Remembered, [], 600, 800, null, null },
+        { "on a monitor that is gone: centred on the one there is", """{ "x": 3000, "y": 2000, "width": 800, "height": 700, "fullscreen": false }""", [], 800, 700, new(240, 162, 800, 700, false), null },
+        { "larger than the monitor: shrunk to it", """{ "x": 0, "y": 0, "width": 2000, "height": 1500, "fullscreen": false }""", [], 1280, 1024, new(0, 0, 1280, 1024, false), null },
+        { "fullscreen: restored fullscreen, the windowed place kept", """{ "x": 100, "y": 50, "width": 600, "height": 800, "fullscreen": true }""", [], 1280, 1024, new(100, 50, 600, 800, true), null },
+        { "damaged: the default window, logged, written anew", "{ \"x\": 100, ", [], 540, 960, new(370, 32, 540, 960, false), "is damaged" },
+        { "--window wins for this run and leaves the file alone", Remembered, ["--window", "720x900"], 720, 900, null, null },
+        { "--fullscreen wins for this run and leaves the file alone", Remembered, ["--fullscreen"], 1280, 1024, null, null },
     };
 
     [Theory]
     [MemberData(nameof(Starts))]
-    public void A_start_opens_the_remembered_window_fitted_to_the_screen(string because, string file, string[] options, int width, int height, WindowState? after)
+    public void A_start_opens_the_remembered_window_fitted_to_the_screen(string because, string file, string[] options, int width, int height, WindowState? after, string? warning)
     {
         var data = Path.Combine(DesktopProcess.TempFolder(), "data");
         Directory.CreateDirectory(data);
@@ -62,6 +62,8 @@ public class WindowPlaceTests
             Assert.True(state == ReadState(data), $"{because}: the file kept {File.ReadAllText(path)}");
         else
             Assert.True(file == File.ReadAllText(path), because);
+        var aboutTheFile = File.ReadAllLines(Path.Combine(data, "log.txt")).Where(line => line.Contains("window's place", StringComparison.Ordinal)).ToArray();
+        Assert.True(warning is null ? aboutTheFile.Length == 0 : aboutTheFile.Any(line => line.Contains("WARN", StringComparison.Ordinal) && line.Contains(warning, StringComparison.Ordinal)), $"{because}: the log said {string.Join(" / ", aboutTheFile)}");
     }
 
     /// <summary>Runs the game on a new data folder for 300 frames, doing <paramref name="toWindow"/> to its window meanwhile; returns the folder.</summary>

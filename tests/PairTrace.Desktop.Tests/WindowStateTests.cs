@@ -37,11 +37,11 @@ public class WindowStateTests
         var log = new CapturingLog();
         var file = new WindowStateFile(folder, log);
 
-        Assert.Null(file.Load());
+        Assert.Equal((null, null), file.Read());
         file.Save(new WindowState(-40, 1200, 720, 1000, true));
-        Assert.Equal(new WindowState(-40, 1200, 720, 1000, true), file.Load());
+        Assert.Equal((new WindowState(-40, 1200, 720, 1000, true), null), file.Read());
         file.Save(new WindowState(5, 6, 600, 700, false));
-        Assert.Equal(new WindowState(5, 6, 600, 700, false), new WindowStateFile(folder, log).Load());
+        Assert.Equal((new WindowState(5, 6, 600, 700, false), null), new WindowStateFile(folder, log).Read());
         Assert.Empty(log.Lines);
         Assert.Equal([WindowStateFile.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
     }
@@ -57,10 +57,11 @@ public class WindowStateTests
     [InlineData("""{ "x": 1, "y": 2, "width": 540, "height": 99999999999, "fullscreen": false }""")]
     [InlineData("""{ "x": 1e12, "y": 2, "width": 540, "height": 960, "fullscreen": false }""")]
     [InlineData("""{ "x": 1, "y": 2, "width": 540, "height": 960, "fullscreen": null }""")]
-    public void A_damaged_file_is_logged_and_gives_the_default_window(string text)
+    public void A_damaged_file_is_reported_and_gives_the_default_window(string text)
     {
-        Assert.Null(LoadFrom(Encoding.UTF8.GetBytes(text), out var log));
-        Assert.Contains(log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("is damaged", StringComparison.Ordinal));
+        var (state, problem) = ReadFrom(Encoding.UTF8.GetBytes(text));
+        Assert.Null(state);
+        Assert.Contains("is damaged", problem, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -68,8 +69,9 @@ public class WindowStateTests
     [InlineData(new byte[] { 0xED, 0xA0, 0x80 })]
     public void Bytes_that_are_not_text_are_damage_too(byte[] bytes)
     {
-        Assert.Null(LoadFrom(bytes, out var log));
-        Assert.Single(log.Lines);
+        var (state, problem) = ReadFrom(bytes);
+        Assert.Null(state);
+        Assert.Contains("is damaged", problem, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -77,8 +79,9 @@ public class WindowStateTests
     {
         var huge = Encoding.UTF8.GetBytes("{\"x\": 1, " + new string(' ', 1 << 20) + "}");
 
-        Assert.Null(LoadFrom(huge, out var log));
-        Assert.True(log.Lines.Single().Message.Length < 300);
+        var (state, problem) = ReadFrom(huge);
+        Assert.Null(state);
+        Assert.True(problem?.Length < 300);
     }
 
     [Fact]
@@ -94,11 +97,10 @@ public class WindowStateTests
         Assert.False(File.Exists(Path.Combine(folder, WindowStateFile.FileName + ".tmp")));
     }
 
-    private static WindowState? LoadFrom(byte[] bytes, out CapturingLog log)
+    private static (WindowState? State, string? Problem) ReadFrom(byte[] bytes)
     {
         var folder = DesktopProcess.TempFolder();
         File.WriteAllBytes(Path.Combine(folder, WindowStateFile.FileName), bytes);
-        log = new CapturingLog();
-        return new WindowStateFile(folder, log).Load();
+        return new WindowStateFile(folder, new CapturingLog()).Read();
     }
 }

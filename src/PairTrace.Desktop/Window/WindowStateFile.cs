@@ -6,7 +6,7 @@ namespace PairTrace.Desktop.Window;
 /// <summary>
 /// window.json in the data folder: the window's place, size and fullscreen state from the last run, e.g.
 /// <c>{ "x": 100, "y": 80, "width": 540, "height": 960, "fullscreen": false }</c>. A missing file means the defaults;
-/// a damaged one is logged and replaced at the next exit. It is written as the save is: a temporary file, flushed,
+/// a damaged one is reported and replaced at the next exit. It is written as the save is: a temporary file, flushed,
 /// renamed over the old one.
 /// </summary>
 internal sealed class WindowStateFile(string dataDirectory, ILog log)
@@ -21,27 +21,28 @@ internal sealed class WindowStateFile(string dataDirectory, ILog log)
 
     public string FilePath { get; } = Path.Combine(dataDirectory, FileName);
 
-    /// <summary>The remembered state; null when there is none or it cannot be used (logged).</summary>
-    public WindowState? Load()
+    /// <summary>
+    /// The remembered state; or null, with the reason for the log when there is a file that cannot be used. Logs
+    /// nothing itself, so it can run beside the rest of the start-up.
+    /// </summary>
+    public (WindowState? State, string? Problem) Read()
     {
         byte[] text;
         try
         {
             var file = new FileInfo(FilePath);
             if (!file.Exists)
-                return null;
+                return (null, null);
             text = file.Length <= LongestText ? File.ReadAllBytes(FilePath) : [];
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"The window's place in {FilePath} cannot be read ({ex.Message.TrimEnd('.')}); the window opens at its default size.");
-            return null;
+            return (null, $"The window's place in {FilePath} cannot be read ({ex.Message.TrimEnd('.')}); the window opens at its default size.");
         }
 
-        if (Parse(text) is { } state)
-            return state;
-        log.Warning($"The window's place in {FilePath} is damaged; the window opens at its default size, and the file is written anew on exit.");
-        return null;
+        return Parse(text) is { } state
+            ? (state, null)
+            : (null, $"The window's place in {FilePath} is damaged; the window opens at its default size, and the file is written anew on exit.");
     }
 
     /// <summary>Writes <paramref name="state"/>; a failure is logged, as the next start only loses the window's place.</summary>
