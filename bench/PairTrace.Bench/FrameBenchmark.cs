@@ -10,7 +10,7 @@ namespace PairTrace.Bench;
 /// </summary>
 internal static class FrameBenchmark
 {
-    private const int Pairs = 5;
+    private const int Pairs = 9;
     private const int ShortRun = 30;
     private const int LongRun = 330;
 

@@ -6,7 +6,7 @@ namespace PairTrace.Bench;
 /// </summary>
 internal static class StartupBenchmark
 {
-    private const int Pairs = 7;
+    private const int Pairs = 15;
 
     public static void Run()
     {
