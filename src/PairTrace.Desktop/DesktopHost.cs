@@ -37,7 +37,7 @@ public sealed class DesktopHost : IDisposable
     private ErrorScreen? _error;
     private bool _showGui;
 
-    private DesktopHost(HostOptions options, HostLog log, bool folderHeldElsewhere, WindowStateFile windowFile, Task<(WindowState? State, string? Problem)>? remembered)
+    private DesktopHost(HostOptions options, HostLog log, bool folderHeldElsewhere, WindowStateFile windowFile, Task<(WindowState? State, string? Problem)>? remembered, Task introduced)
     {
         _options = options;
         _showGui = options.FrameTime;
@@ -46,22 +46,24 @@ public sealed class DesktopHost : IDisposable
         _network = options.Offline ? new FixedNetwork(false) : options.Online ? new FixedNetwork(true) : new SystemNetworkReachability();
         _audio = new RaylibAudioOutput(log);
 
-        // What needs no window (the game and its first scene, the fonts, the art's pixels, the icon) is made while the window opens.
+        // What needs no window (the game and its first scene, the fonts, the art's pixels, the icon, the window's
+        // remembered place) is made while the window opens, hidden; the game's log lines follow the opening ones.
         var cache = new ArtCache(ArtCache.DefaultFolder());
-        var offWindow = Task.Run(() => PrepareOffWindow(cache, folderHeldElsewhere));
+        var offWindow = introduced.ContinueWith(_ => PrepareOffWindow(cache, folderHeldElsewhere), TaskScheduler.Default);
         var icon = Task.Run(() => WindowIcon.Render(cache));
         _windowFile = windowFile;
+        _window = new GameWindow(options.Window ?? WindowSize.Default, frameCap: !options.FixedStep);
         var (state, problem) = remembered?.GetAwaiter().GetResult() ?? default;
+        introduced.GetAwaiter().GetResult();
         if (problem is not null)
             _log.Warning(problem);
         _rememberedWindow = state;
-        _window = new GameWindow(
+        _window.Show(
             options.Window ?? (state is { } last ? new WindowSize(last.Width, last.Height) : WindowSize.Default),
             state is { } place ? (place.X, place.Y) : null,
             exact: options.Window is not null,
             fullscreen: options.Fullscreen || state?.Fullscreen == true,
-            frameCap: !options.FixedStep,
-            icon);
+            icon.GetAwaiter().GetResult());
         _audio.Start();
         var (runtime, regular, bold, atlas) = offWindow.GetAwaiter().GetResult();
         Runtime = runtime;
@@ -107,20 +109,25 @@ public sealed class DesktopHost : IDisposable
         using var folderLock = DataFolderLock.Take(options.DataDirectory);
         using var log = new HostLog(folderLock.HeldElsewhere ? null : Path.Combine(options.DataDirectory, "log.txt"), Console.Error);
         // The command line's size and fullscreen are for this run only: they neither use nor change the remembered ones.
-        // Read beside the first log line: the JSON reader's first use takes about 10 ms, which the window would wait for.
+        // Read while the window opens: the JSON reader's first use alone takes about 10 ms.
         var windowFile = new WindowStateFile(options.DataDirectory, log);
         var remembered = options.Window is null ? Task.Run(windowFile.Read) : null;
-        ((ILog)log).Info($"Pair Trace {BuildVersion.Text} on {RuntimeInformation.FrameworkDescription} ({RuntimeInformation.RuntimeIdentifier}).");
-        if (folderError is not null)
-            ((ILog)log).Error($"The data folder {options.DataDirectory} cannot be created ({folderError}); pass --data-dir with a folder you can write to.");
+        // Written while the window opens too: the first clock reading and the first writes take several milliseconds.
+        var introduced = Task.Run(() =>
+        {
+            ((ILog)log).Info($"Pair Trace {BuildVersion.Text} on {RuntimeInformation.FrameworkDescription} ({RuntimeInformation.RuntimeIdentifier}).");
+            if (folderError is not null)
+                ((ILog)log).Error($"The data folder {options.DataDirectory} cannot be created ({folderError}); pass --data-dir with a folder you can write to.");
+        });
         try
         {
-            using var host = new DesktopHost(options, log, folderLock.HeldElsewhere, windowFile, remembered);
+            using var host = new DesktopHost(options, log, folderLock.HeldElsewhere, windowFile, remembered, introduced);
             probe?.Dispose();
             return host.Loop();
         }
         catch (Exception ex)
         {
+            introduced.Wait();
             // Only failures outside the game get here (no window, no GPU); the game's own are shown in the window.
             ((ILog)log).Error($"The program stopped: {ex.GetType().Name}: {ex.Message}");
             return 1;

@@ -62,7 +62,10 @@ public class WindowPlaceTests
             Assert.True(state == ReadState(data), $"{because}: the file kept {File.ReadAllText(path)}");
         else
             Assert.True(file == File.ReadAllText(path), because);
-        var aboutTheFile = File.ReadAllLines(Path.Combine(data, "log.txt")).Where(line => line.Contains("window's place", StringComparison.Ordinal)).ToArray();
+        var log = File.ReadAllLines(Path.Combine(data, "log.txt"));
+        // Read and written while the window opens, the file's warning still follows the log's opening line.
+        Assert.Contains($"INFO  Pair Trace {BuildVersion.Text} on ", log[0], StringComparison.Ordinal);
+        var aboutTheFile = log.Where(line => line.Contains("window's place", StringComparison.Ordinal)).ToArray();
         Assert.True(warning is null ? aboutTheFile.Length == 0 : aboutTheFile.Any(line => line.Contains("WARN", StringComparison.Ordinal) && line.Contains(warning, StringComparison.Ordinal)), $"{because}: the log said {string.Join(" / ", aboutTheFile)}");
     }
 

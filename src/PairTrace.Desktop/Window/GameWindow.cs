@@ -15,29 +15,38 @@ internal sealed class GameWindow : IDisposable
     private WindowState _windowed;
 
     /// <summary>
-    /// Opens a resizable window of <paramref name="size"/>, fullscreen when asked, capped at 60 frames a second with
-    /// <paramref name="frameCap"/>. Unless the size is <paramref name="exact"/>, the window is fitted onto a monitor
-    /// there is, at <paramref name="position"/> when one is given (else where the system puts it). Its icon is
-    /// <paramref name="icon"/>'s (<see cref="WindowIcon.Render"/>), read or painted while the window opens.
+    /// Opens a resizable window of <paramref name="size"/>, hidden until <see cref="Show"/>, capped at 60 frames a
+    /// second with <paramref name="frameCap"/>. Opening it takes about a tenth of a second, which the rest of the
+    /// start-up can use: where it goes need not be known yet.
     /// </summary>
-    public GameWindow(WindowSize size, (int X, int Y)? position, bool exact, bool fullscreen, bool frameCap, Task<byte[]> icon)
+    public GameWindow(WindowSize size, bool frameCap)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened; run under a display (or xvfb-run) with OpenGL 3.3.");
         Raylib.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
-        _windowed = Current();
-        if (!exact)
-            Place(_windowed with { X = position?.X ?? _windowed.X, Y = position?.Y ?? _windowed.Y });
-        // Last, so that a window with an icon is one in its place.
-        WindowIcon.Apply(icon.GetAwaiter().GetResult());
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(frameCap ? 60 : 0);
         // Mirrored objects (negative scale) turn their quads around; draw both faces.
         Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Gives the window <paramref name="size"/> and shows it, fullscreen when asked. Unless the size is
+    /// <paramref name="exact"/>, the window is fitted onto a monitor there is, at <paramref name="position"/> when
+    /// one is given (else where the system put it). Its icon is <paramref name="icon"/> (<see cref="WindowIcon.Render"/>).
+    /// </summary>
+    public void Show(WindowSize size, (int X, int Y)? position, bool exact, bool fullscreen, byte[] icon)
+    {
+        _windowed = Current();
+        if (!exact)
+            Place(new WindowState(position?.X ?? _windowed.X, position?.Y ?? _windowed.Y, size.Width, size.Height, Fullscreen: false));
+        // Before it is shown, so that the window appears in its place with its icon.
+        WindowIcon.Apply(icon);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (fullscreen)
             Raylib.ToggleBorderlessWindowed();
     }
