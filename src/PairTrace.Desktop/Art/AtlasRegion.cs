@@ -13,6 +13,9 @@ internal readonly record struct AtlasRegion(float U0, float V0, float U1, float 
     /// <summary>The atlas page (texture) the sprite lies on.</summary>
     public int Page { get; init; }
 
+    /// <summary>True when every pixel of the sprite is fully opaque: drawn without transparency, it hides all it covers.</summary>
+    public bool IsOpaque { get; init; }
+
     /// <summary>The lower-left corner of the part that holds any pixel (0..1 from the sprite's lower-left corner); outside it the sprite is transparent.</summary>
     public Vector2 ContentMin { get; init; } = Vector2.Zero;
 

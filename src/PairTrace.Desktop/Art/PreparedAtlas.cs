@@ -34,6 +34,9 @@ internal sealed unsafe class PreparedAtlas : IDisposable
 
     public int Height { get; }
 
+    /// <summary>Each sprite's region by name; cut to its content and marked when opaque once <see cref="Fill"/> has run.</summary>
+    public IReadOnlyDictionary<string, AtlasRegion> Regions => _regions;
+
     /// <summary>True when the pixels were read from the cache rather than painted.</summary>
     public bool FromCache => _save is null;
 
@@ -78,7 +81,8 @@ internal sealed unsafe class PreparedAtlas : IDisposable
 
     /// <summary>
     /// Cuts each sprite's region to the rows and columns that hold a pixel, plus the one beyond that filtering
-    /// reaches from them, so that drawing skips the transparent margins (an idle tile border is mostly margin).
+    /// reaches from them, so that drawing skips the transparent margins (an idle tile border is mostly margin); and
+    /// marks the sprites with no transparent pixel at all, which need nothing drawn under them.
     /// </summary>
     private void TrimToContent()
     {
@@ -89,9 +93,12 @@ internal sealed unsafe class PreparedAtlas : IDisposable
             var region = _regions[sprite.Name];
             var (w, h) = (AtlasBuilder.PixelWidth(sprite), AtlasBuilder.PixelHeight(sprite));
             int left = w, right = -1, top = h, bottom = -1;
+            var opaque = true;
             for (var row = 0; row < h; row++)
             {
                 var pixels = new ReadOnlySpan<uint>((uint*)_pixels + (long)(y + row) * Width + x, w);
+                // Alpha is the top byte: an opaque pixel is 0xFF000000 or more.
+                opaque = opaque && pixels.IndexOfAnyInRange(0u, 0xFEFFFFFFu) < 0;
                 var first = pixels.IndexOfAnyExcept(0u);
                 if (first < 0)
                     continue;
@@ -111,7 +118,7 @@ internal sealed unsafe class PreparedAtlas : IDisposable
                 };
             }
 
-            trimmed[i] = (sprite.Name, region);
+            trimmed[i] = (sprite.Name, region with { IsOpaque = opaque });
         });
         foreach (var (name, region) in trimmed)
             _regions[name] = region;

@@ -17,6 +17,7 @@ internal sealed class FrameRenderer : IDisposable
     public static readonly Raylib_cs.Color CanvasColor = new(27, 32, 51, 255);
 
     private readonly QuadBatch _batch = new();
+    private readonly Action _clearCanvas;
     private readonly ImmediateGui _gui = new();
     private readonly List<IImmediateGuiClient> _guiClients = [];
     private readonly ImmediateGuiPainter _guiPainter;
@@ -33,8 +34,9 @@ internal sealed class FrameRenderer : IDisposable
         Drawers = new ComponentDrawers();
         _texts = new TextDrawer(Layouter, Painter);
         Drawers.Register(_texts);
-        Scene = new SceneRenderer(Drawers);
+        Scene = new SceneRenderer(Drawers, _batch);
         _log = log;
+        _clearCanvas = ClearCanvas;
     }
 
     public FontSet Fonts { get; }
@@ -65,12 +67,12 @@ internal sealed class FrameRenderer : IDisposable
     public void Render(Runtime runtime, in Letterbox letterbox, int windowWidth, int windowHeight, bool showGui, ErrorScreen? error)
     {
         _batch.BeginFrame(windowWidth, windowHeight);
-        _batch.Cover(windowWidth * windowHeight);
         try
         {
             if (error is not null)
             {
                 Raylib.ClearBackground(BarColor);
+                _batch.Cover(windowWidth * windowHeight);
                 error.Paint(Layouter, Painter, windowWidth, windowHeight);
             }
             else
@@ -98,18 +100,31 @@ internal sealed class FrameRenderer : IDisposable
         var y = (int)letterbox.OffsetY;
         var w = (int)MathF.Ceiling(letterbox.Width);
         var h = (int)MathF.Ceiling(letterbox.Height);
-        // The canvas's colour is the clear colour and the bars are drawn beside it, so no pixel is filled twice
-        // before the scene (whose background covers the canvas) is drawn.
-        Raylib.ClearBackground(CanvasColor);
+        // The canvas shows its colour where the scene draws nothing; it is not cleared at all when the scene's first
+        // shape is an opaque background over all of it. The bars come after the scene, beside it, so that a clear
+        // of the whole window may come as late as that first shape.
+        var canvas = new PixelRect(x, y, w, h);
+        // Whatever lies outside the canvas stays off the bars.
+        _batch.Scissor(canvas);
+        _batch.ClearBeforeNextShape(canvas, _clearCanvas);
+        Scene.Draw(runtime.Scenes.AllRoots(), letterbox.CanvasToWindow, canvas);
+        _batch.EndFrame();
+        Raylib.EndScissorMode();
         Bar(0, 0, x, windowHeight);
         Bar(x + w, 0, windowWidth - x - w, windowHeight);
         Bar(x, 0, w, y);
         Bar(x, y + h, w, windowHeight - y - h);
-        // Whatever lies outside the canvas stays off the bars.
-        Raylib.BeginScissorMode(x, y, w, h);
-        Scene.Draw(runtime.Scenes.AllRoots(), letterbox.CanvasToWindow, new PixelRect(x, y, w, h));
-        _batch.EndFrame();
-        Raylib.EndScissorMode();
+    }
+
+    /// <summary>Clears the whole window to the canvas's colour, in the middle of drawing the scene (whose scissor is on).</summary>
+    private void ClearCanvas()
+    {
+        // A clear is not queued: what is queued is drawn first.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Raylib.ClearBackground(CanvasColor);
+        Rlgl.EnableScissorTest();
+        _batch.Cover(Raylib.GetScreenWidth() * Raylib.GetScreenHeight());
     }
 
     private void Bar(int x, int y, int width, int height)

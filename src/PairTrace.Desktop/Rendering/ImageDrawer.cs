@@ -103,7 +103,7 @@ internal sealed class ImageDrawer(SpriteAtlas atlas, QuadBatch batch, ILog log) 
             return;
         var tMin = t0 + (cutMin - min) / size * (t1 - t0);
         var tMax = t0 + (cutMax - min) / size * (t1 - t0);
-        batch.Quad(atlas.TextureOf(region), toWindow, cutMin, cutMax, region.UvAt(tMin), region.UvAt(tMax), tint);
+        batch.Quad(atlas.TextureOf(region), toWindow, cutMin, cutMax, region.UvAt(tMin), region.UvAt(tMax), tint, region.IsOpaque);
     }
 
     private void DrawRadial(in Affine2D toWindow, in AtlasRegion region, Vector2 min, Vector2 max, float amount, bool counterClockwise, Color tint)

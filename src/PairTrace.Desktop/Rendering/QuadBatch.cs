@@ -25,6 +25,9 @@ internal sealed class QuadBatch
     private BlendMode _blend = BlendMode.Alpha;
     private float _windowWidth;
     private float _windowHeight;
+    private PixelRect _scissor;
+    private PixelRect _uncleared;
+    private Action? _clear;
 
     /// <summary>The pixels covered by every shape drawn so far, within the window (those drawn over others counted again).</summary>
     public double CoveredPixels { get; private set; }
@@ -37,17 +40,40 @@ internal sealed class QuadBatch
         _windowHeight = windowHeight;
     }
 
-    /// <summary>Counts <paramref name="pixels"/> drawn past the batch (Raylib's own rectangles).</summary>
+    /// <summary>Counts <paramref name="pixels"/> drawn past the batch (Raylib's own rectangles and clears).</summary>
     public void Cover(double pixels) => CoveredPixels += pixels;
 
-    /// <summary>Leaves Raylib in its default blend mode.</summary>
-    public void EndFrame() => SetBlend(BlendMode.Alpha);
+    /// <summary>Cuts what is drawn from now on to <paramref name="rect"/>; what was queued before is drawn first.</summary>
+    public void Scissor(PixelRect rect)
+    {
+        _scissor = rect;
+        rect.Apply();
+    }
+
+    /// <summary>
+    /// Has <paramref name="clear"/> run before the next shape, unless that shape is opaque and hides every pixel of
+    /// <paramref name="area"/>, the scissor's rectangle (as a scene's background does): then nothing is cleared that
+    /// would not be seen. It runs at <see cref="EndFrame"/> at the latest.
+    /// </summary>
+    public void ClearBeforeNextShape(PixelRect area, Action clear)
+    {
+        _uncleared = area;
+        _clear = clear;
+    }
+
+    /// <summary>Leaves Raylib in its default blend mode, any clear asked for done.</summary>
+    public void EndFrame()
+    {
+        Clear();
+        SetBlend(BlendMode.Alpha);
+    }
 
     /// <summary>
     /// Draws the local rectangle [<paramref name="min"/>, <paramref name="max"/>] (y up) with the texture part whose
     /// normalised coordinates are <paramref name="uvMin"/> (at the rectangle's lower-left corner) to <paramref name="uvMax"/>.
     /// </summary>
-    public void Quad(in TextureRef texture, in Affine2D toWindow, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color tint)
+    /// <param name="opaque">True when the texture part has no transparent pixel.</param>
+    public void Quad(in TextureRef texture, in Affine2D toWindow, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color tint, bool opaque = false)
     {
         if (max.X <= min.X || max.Y <= min.Y)
             return;
@@ -55,6 +81,9 @@ internal sealed class QuadBatch
         var b = toWindow.Apply(min);
         var c = toWindow.Apply(new Vector2(max.X, min.Y));
         var d = toWindow.Apply(max);
+        if (_clear is not null && !(opaque && tint.A >= 1f && texture.Alpha == TextureAlpha.Premultiplied && _scissor == _uncleared && Hides(a, b, c, d, _uncleared)))
+            Clear();
+        _clear = null;
         Begin(texture, tint);
         Vertex(a, uvMin.X, uvMax.Y);
         Vertex(b, uvMin.X, uvMin.Y);
@@ -70,6 +99,7 @@ internal sealed class QuadBatch
         var pa = toWindow.Apply(a);
         var pb = toWindow.Apply(b);
         var pc = toWindow.Apply(c);
+        Clear();
         Begin(texture, tint);
         Vertex(pa, uvA.X, uvA.Y);
         Vertex(pb, uvB.X, uvB.Y);
@@ -78,6 +108,26 @@ internal sealed class QuadBatch
         Vertex(pc, uvC.X, uvC.Y);
         End();
         CoveredPixels += MathF.Abs(Cross(pa, pb, pc)) / 2f;
+    }
+
+    /// <summary>
+    /// True when the quad a-b-c-d (window pixels, in drawing order around it) is an upright rectangle over the centre of
+    /// every pixel of <paramref name="area"/>, with a quarter pixel to spare against rounding.
+    /// </summary>
+    internal static bool Hides(Vector2 a, Vector2 b, Vector2 c, Vector2 d, PixelRect area)
+    {
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        var upright = (a.X == b.X && c.X == d.X && b.Y == c.Y && a.Y == d.Y) || (a.Y == b.Y && c.Y == d.Y && b.X == c.X && a.X == d.X);
+        return upright && min.X <= area.X + 0.25f && min.Y <= area.Y + 0.25f
+            && max.X >= area.X + area.Width - 0.25f && max.Y >= area.Y + area.Height - 0.25f;
+    }
+
+    private void Clear()
+    {
+        var clear = _clear;
+        _clear = null;
+        clear?.Invoke();
     }
 
     private void Begin(in TextureRef texture, Color tint)

@@ -11,13 +11,20 @@ namespace PairTrace.Desktop.Rendering;
 /// matrix is composed down the tree; each component is drawn by the drawer of its type, in the order of the
 /// object's components. A <see cref="ClipArea"/> cuts its descendants to its rectangle with the scissor.
 /// </summary>
-public sealed class SceneRenderer(ComponentDrawers drawers)
+public sealed class SceneRenderer
 {
     private readonly List<SceneObject> _sortedRoots = [];
+    private readonly QuadBatch _batch;
     private Affine2D _canvasToWindow;
     private PixelRect _scissor;
 
-    public ComponentDrawers Drawers { get; } = drawers;
+    internal SceneRenderer(ComponentDrawers drawers, QuadBatch batch)
+    {
+        Drawers = drawers;
+        _batch = batch;
+    }
+
+    public ComponentDrawers Drawers { get; }
 
     /// <summary>Draws <paramref name="roots"/> with <paramref name="canvasToWindow"/> mapping canvas units to window pixels, inside <paramref name="scissor"/>.</summary>
     public void Draw(IReadOnlyList<SceneObject> roots, in Affine2D canvasToWindow, PixelRect scissor)
@@ -49,7 +56,7 @@ public sealed class SceneRenderer(ComponentDrawers drawers)
         if (clip is not null)
         {
             _scissor = outer.Intersect(PixelRect.Around(_canvasToWindow, clip.CanvasBounds));
-            _scissor.Apply();
+            _batch.Scissor(_scissor);
         }
 
         var children = obj.Children;
@@ -59,7 +66,7 @@ public sealed class SceneRenderer(ComponentDrawers drawers)
         if (clip is not null)
         {
             _scissor = outer;
-            _scissor.Apply();
+            _batch.Scissor(_scissor);
         }
     }
 }
