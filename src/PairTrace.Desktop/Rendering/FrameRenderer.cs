@@ -106,7 +106,7 @@ internal sealed class FrameRenderer : IDisposable
         var canvas = new PixelRect(x, y, w, h);
         // Whatever lies outside the canvas stays off the bars.
         _batch.Scissor(canvas);
-        _batch.ClearBeforeNextShape(canvas, _clearCanvas);
+        _batch.ClearBeforeNextShape(_clearCanvas);
         Scene.Draw(runtime.Scenes.AllRoots(), letterbox.CanvasToWindow, canvas);
         _batch.EndFrame();
         Raylib.EndScissorMode();
@@ -124,7 +124,6 @@ internal sealed class FrameRenderer : IDisposable
         Rlgl.DisableScissorTest();
         Raylib.ClearBackground(CanvasColor);
         Rlgl.EnableScissorTest();
-        _batch.Cover(Raylib.GetScreenWidth() * Raylib.GetScreenHeight());
     }
 
     private void Bar(int x, int y, int width, int height)

@@ -51,13 +51,13 @@ internal sealed class QuadBatch
     }
 
     /// <summary>
-    /// Has <paramref name="clear"/> run before the next shape, unless that shape is opaque and hides every pixel of
-    /// <paramref name="area"/>, the scissor's rectangle (as a scene's background does): then nothing is cleared that
-    /// would not be seen. It runs at <see cref="EndFrame"/> at the latest.
+    /// Has <paramref name="clear"/>, a clear of the whole window, run before the next shape, unless that shape is opaque
+    /// and hides every pixel of the scissor's rectangle as it is now (as a scene's background does): then nothing is
+    /// cleared that would not be seen. It runs at <see cref="EndFrame"/> at the latest.
     /// </summary>
-    public void ClearBeforeNextShape(PixelRect area, Action clear)
+    public void ClearBeforeNextShape(Action clear)
     {
-        _uncleared = area;
+        _uncleared = _scissor;
         _clear = clear;
     }
 
@@ -81,9 +81,9 @@ internal sealed class QuadBatch
         var b = toWindow.Apply(min);
         var c = toWindow.Apply(new Vector2(max.X, min.Y));
         var d = toWindow.Apply(max);
-        if (_clear is not null && !(opaque && tint.A >= 1f && texture.Alpha == TextureAlpha.Premultiplied && _scissor == _uncleared && Hides(a, b, c, d, _uncleared)))
-            Clear();
-        _clear = null;
+        if (_clear is not null && opaque && tint.A >= 1f && texture.Alpha == TextureAlpha.Premultiplied && _scissor == _uncleared && Hides(a, b, c, d, _uncleared))
+            _clear = null;
+        Clear();
         Begin(texture, tint);
         Vertex(a, uvMin.X, uvMax.Y);
         Vertex(b, uvMin.X, uvMin.Y);
@@ -125,9 +125,11 @@ internal sealed class QuadBatch
 
     private void Clear()
     {
-        var clear = _clear;
+        if (_clear is not { } clear)
+            return;
         _clear = null;
-        clear?.Invoke();
+        clear();
+        CoveredPixels += _windowWidth * _windowHeight;
     }
 
     private void Begin(in TextureRef texture, Color tint)
