@@ -14,7 +14,7 @@ using SkiaSharp;
 namespace PairTrace.Desktop;
 
 /// <summary>
-/// The desktop host: opens the window, generates the art, starts the game and runs the main loop. Each frame it
+/// The desktop host: shows the window, generates the art, starts the game and runs the main loop. Each frame it
 /// reads the window's input into the engine, steps the engine once (not while minimised or after a failure), and
 /// draws the scene tree. A failure while the game starts or runs is logged and shown on an error screen.
 /// </summary>
@@ -26,17 +26,24 @@ public sealed class DesktopHost : IDisposable
     private readonly HostLog _hostLog;
     private readonly ILog _log;
     private readonly INetworkReachability _network;
-    private readonly GameWindow _window;
     private readonly WindowStateFile _windowFile;
-    private readonly WindowState? _rememberedWindow;
-    private readonly FrameRenderer _renderer;
-    private readonly InputBridge _input;
+    private readonly Task<(WindowState? State, string? Problem)>? _remembered;
+    private readonly Task _introduced;
+    private readonly Task<(Runtime Runtime, PreparedFont? Regular, PreparedFont? Bold, PreparedAtlas? Atlas)> _offWindow;
+    private readonly Task<byte[]> _icon;
     private readonly RaylibAudioOutput _audio;
+    // Given by Open, on the main thread, once the window is there.
+    private GameWindow? _window;
+    private WindowState? _rememberedWindow;
+    private FrameRenderer _renderer = null!;
+    private InputBridge _input = null!;
     private InputScript? _script;
     private Task<string?> _artSaved = Task.FromResult<string?>(null);
     private ErrorScreen? _error;
     private bool _showGui;
 
+    // What needs no window (the game and its first scene, the fonts, the art's pixels, the icon, the window's
+    // remembered place) is started here, while the window opens; the game's log lines follow the opening ones.
     private DesktopHost(HostOptions options, HostLog log, bool folderHeldElsewhere, WindowStateFile windowFile, Task<(WindowState? State, string? Problem)>? remembered, Task introduced)
     {
         _options = options;
@@ -45,35 +52,15 @@ public sealed class DesktopHost : IDisposable
         _log = log;
         _network = options.Offline ? new FixedNetwork(false) : options.Online ? new FixedNetwork(true) : new SystemNetworkReachability();
         _audio = new RaylibAudioOutput(log);
-
-        // What needs no window (the game and its first scene, the fonts, the art's pixels, the icon, the window's
-        // remembered place) is made while the window opens, hidden; the game's log lines follow the opening ones.
-        var cache = new ArtCache(ArtCache.DefaultFolder());
-        var offWindow = introduced.ContinueWith(_ => PrepareOffWindow(cache, folderHeldElsewhere), TaskScheduler.Default);
-        var icon = Task.Run(() => WindowIcon.Render(cache));
         _windowFile = windowFile;
-        _window = new GameWindow(options.Window ?? WindowSize.Default, frameCap: !options.FixedStep);
-        var (state, problem) = remembered?.GetAwaiter().GetResult() ?? default;
-        introduced.GetAwaiter().GetResult();
-        if (problem is not null)
-            _log.Warning(problem);
-        _rememberedWindow = state;
-        _window.Show(
-            options.Window ?? (state is { } last ? new WindowSize(last.Width, last.Height) : WindowSize.Default),
-            state is { } place ? (place.X, place.Y) : null,
-            exact: options.Window is not null,
-            fullscreen: options.Fullscreen || state?.Fullscreen == true,
-            icon.GetAwaiter().GetResult());
-        _audio.Start();
-        var (runtime, regular, bold, atlas) = offWindow.GetAwaiter().GetResult();
-        Runtime = runtime;
-        _input = new InputBridge(runtime.Input);
-        _renderer = new FrameRenderer(new FontSet(log, regular, bold), Notice, log);
-        if (atlas is not null)
-            Guard("generating the art", () => UseAtlas(atlas));
+        _remembered = remembered;
+        _introduced = introduced;
+        var cache = new ArtCache(ArtCache.DefaultFolder());
+        _offWindow = introduced.ContinueWith(_ => PrepareOffWindow(cache, folderHeldElsewhere), TaskScheduler.Default);
+        _icon = Task.Run(() => WindowIcon.Render(cache));
     }
 
-    public Runtime Runtime { get; }
+    public Runtime Runtime { get; private set; } = null!;
 
     /// <summary>The banner for messages to the player.</summary>
     public HostNotice Notice { get; } = new();
@@ -81,18 +68,19 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The component drawers; register drawers for new kinds of components here.</summary>
     public ComponentDrawers Drawers => _renderer.Drawers;
 
-    /// <summary>Runs the program with <paramref name="options"/>; returns the exit code.</summary>
-    public static int Run(HostOptions options)
+    /// <summary>
+    /// Starts the program with <paramref name="options"/> as far as it goes without the window, on any thread, while
+    /// <paramref name="window"/> opens on the main thread; returns the rest, which the main thread runs and which
+    /// returns the exit code.
+    /// </summary>
+    internal static Func<int> Start(HostOptions options, WindowOpening window)
     {
         // Checked before anything is written or opened: without a display the window library would crash the process.
-        if (Display.Problem(out var displayProbe) is { } noDisplay)
+        if (window.DisplayProblem is { } noDisplay)
         {
             Console.Error.WriteLine(noDisplay);
-            return 1;
+            return () => 1;
         }
-
-        // Closed as soon as the window is open, or on the way out.
-        using var probe = displayProbe;
 
         string? folderError = null;
         try
@@ -106,32 +94,66 @@ public sealed class DesktopHost : IDisposable
         }
 
         // A second copy on the same folder neither saves nor touches the first one's log.
-        using var folderLock = DataFolderLock.Take(options.DataDirectory);
-        using var log = new HostLog(folderLock.HeldElsewhere ? null : Path.Combine(options.DataDirectory, "log.txt"), Console.Error);
+        var folderLock = DataFolderLock.Take(options.DataDirectory);
+        var log = new HostLog(folderLock.HeldElsewhere ? null : Path.Combine(options.DataDirectory, "log.txt"), Console.Error);
         // The command line's size and fullscreen are for this run only: they neither use nor change the remembered ones.
-        // Read while the window opens: the JSON reader's first use alone takes about 10 ms.
+        // Read beside the rest: the JSON reader's first use alone takes about 10 ms.
         var windowFile = new WindowStateFile(options.DataDirectory, log);
         var remembered = options.Window is null ? Task.Run(windowFile.Read) : null;
-        // Written while the window opens too: the first clock reading and the first writes take several milliseconds.
+        // Written beside the rest too: the first clock reading and the first writes take several milliseconds.
         var introduced = Task.Run(() =>
         {
             ((ILog)log).Info($"Pair Trace {BuildVersion.Text} on {RuntimeInformation.FrameworkDescription} ({RuntimeInformation.RuntimeIdentifier}).");
             if (folderError is not null)
                 ((ILog)log).Error($"The data folder {options.DataDirectory} cannot be created ({folderError}); pass --data-dir with a folder you can write to.");
         });
-        try
+        var host = new DesktopHost(options, log, folderLock.HeldElsewhere, windowFile, remembered, introduced);
+        return () =>
         {
-            using var host = new DesktopHost(options, log, folderLock.HeldElsewhere, windowFile, remembered, introduced);
-            probe?.Dispose();
-            return host.Loop();
-        }
-        catch (Exception ex)
-        {
-            introduced.Wait();
-            // Only failures outside the game get here (no window, no GPU); the game's own are shown in the window.
-            ((ILog)log).Error($"The program stopped: {ex.GetType().Name}: {ex.Message}");
-            return 1;
-        }
+            using (folderLock)
+            using (log)
+            using (host)
+            {
+                try
+                {
+                    var opened = window.Take();
+                    host.Open(opened);
+                    return host.Loop(opened);
+                }
+                catch (Exception ex)
+                {
+                    introduced.Wait();
+                    // Only failures outside the game get here (no window, no GPU); the game's own are shown in the window.
+                    ((ILog)log).Error($"The program stopped: {ex.GetType().Name}: {ex.Message}");
+                    return 1;
+                }
+            }
+        };
+    }
+
+    /// <summary>Places and shows <paramref name="window"/>, starts the sound, and gives the game its fonts and art.</summary>
+    private void Open(GameWindow window)
+    {
+        _window = window;
+        GameWindow.CapFrames(!_options.FixedStep);
+        var (state, problem) = _remembered?.GetAwaiter().GetResult() ?? default;
+        _introduced.GetAwaiter().GetResult();
+        if (problem is not null)
+            _log.Warning(problem);
+        _rememberedWindow = state;
+        window.Show(
+            _options.Window ?? (state is { } last ? new WindowSize(last.Width, last.Height) : WindowSize.Default),
+            state is { } place ? (place.X, place.Y) : null,
+            exact: _options.Window is not null,
+            fullscreen: _options.Fullscreen || state?.Fullscreen == true,
+            _icon.GetAwaiter().GetResult());
+        _audio.Start();
+        var (runtime, regular, bold, atlas) = _offWindow.GetAwaiter().GetResult();
+        Runtime = runtime;
+        _input = new InputBridge(runtime.Input);
+        _renderer = new FrameRenderer(new FontSet(_log, regular, bold), Notice, _log);
+        if (atlas is not null)
+            Guard("generating the art", () => UseAtlas(atlas));
     }
 
     public void Dispose()
@@ -139,12 +161,16 @@ public sealed class DesktopHost : IDisposable
         if (_artSaved.Result is { } cacheError)
             _log.Warning($"The art cache could not be written ({cacheError}); the art is painted again at the next start.");
         // Written only when it changed: the file is synced to disk, which the way out need not wait for otherwise.
-        var place = _window.State;
-        if (_options.Window is null && !_options.Fullscreen && place != _rememberedWindow)
+        // Without a window (it could not be opened) there is no place to keep and nothing was uploaded.
+        if (_window is not null && _options.Window is null && !_options.Fullscreen && _window.State is var place && place != _rememberedWindow)
             _windowFile.Save(place);
         _audio.Dispose();
-        _renderer.Dispose();
-        _window.Dispose();
+        if (_window is not null)
+        {
+            _renderer.Dispose();
+            _window.Dispose();
+        }
+
         (_network as IDisposable)?.Dispose();
     }
 
@@ -242,28 +268,28 @@ public sealed class DesktopHost : IDisposable
             _script = InputScript.Load(script);
     }
 
-    private int Loop()
+    private int Loop(GameWindow window)
     {
         var frames = 0;
         var exitCode = 0;
         while (!Raylib.WindowShouldClose())
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                _window.ToggleFullscreen();
+                window.ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F3))
                 _showGui = !_showGui;
 
             var seconds = _options.FixedStep ? FixedStepSeconds : Raylib.GetFrameTime();
-            var letterbox = Letterbox.Fit(_window.Width, _window.Height, Runtime.CanvasSize);
+            var letterbox = Letterbox.Fit(window.Width, window.Height, Runtime.CanvasSize);
             // Plain try blocks rather than Guard: a lambda here would allocate every frame.
             if (_error is null)
             {
                 try
                 {
-                    _window.Track(Runtime);
+                    window.Track(Runtime);
                     _input.Poll(letterbox);
                     _script?.Feed(frames, Runtime.Input);
-                    if (!_window.IsMinimised)
+                    if (!window.IsMinimised)
                         Runtime.Step(seconds);
                     _audio.Update();
                 }
@@ -277,7 +303,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.BeginDrawing();
             try
             {
-                _renderer.Render(Runtime, letterbox, _window.Width, _window.Height, _showGui, _error);
+                _renderer.Render(Runtime, letterbox, window.Width, window.Height, _showGui, _error);
             }
             catch (Exception ex)
             {
@@ -300,7 +326,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         if (_options.Overdraw && frames > 0)
-            Console.WriteLine($"overdraw {_renderer.CoveredPixels / frames / (_window.Width * _window.Height):0.00}");
+            Console.WriteLine($"overdraw {_renderer.CoveredPixels / frames / (window.Width * window.Height):0.00}");
         return exitCode;
     }
 

@@ -1,4 +1,5 @@
 using PairTrace.Desktop.Tools;
+using PairTrace.Desktop.Window;
 
 namespace PairTrace.Desktop;
 
@@ -11,12 +12,31 @@ public static class DesktopProgram
     /// <summary>Runs the program with <paramref name="args"/>; returns the process exit code.</summary>
     public static int Run(string[] args)
     {
-        var commandLine = new HostCommandLine();
-        var parseResult = commandLine.Parse(args, options =>
-            options.WriteIcons is { } folder ? MenuIcons.Write(folder)
-            : GameSetup.Check(options.Boot) is { } problem ? Refuse(problem)
-            : DesktopHost.Run(options));
-        return HostCommandLine.Problem(parseResult) is { } error ? Refuse(error) : parseResult.Invoke();
+        // Opening the window takes about a tenth of a second and most of the start needs no window: unless the
+        // arguments ask only for help, the version or the icons, the window opens first, hidden, while a worker reads
+        // the command line and starts the rest.
+        using var window = new WindowOpening();
+        var reading = Task.Run(() => Read(args, window));
+        if (HostCommandLine.MayStartGame(args))
+            window.Open();
+        return reading.GetAwaiter().GetResult()();
+    }
+
+    /// <summary>Does what <paramref name="args"/> ask, as far as it goes without the window; returns the rest, for the main thread.</summary>
+    private static Func<int> Read(string[] args, WindowOpening window)
+    {
+        Func<int>? rest = null;
+        var parseResult = new HostCommandLine().Parse(args, options =>
+        {
+            if (options.WriteIcons is { } folder)
+                return MenuIcons.Write(folder);
+            if (GameSetup.Check(options.Boot) is { } problem)
+                return Refuse(problem);
+            rest = DesktopHost.Start(options, window);
+            return 0;
+        });
+        var exitCode = HostCommandLine.Problem(parseResult) is { } error ? Refuse(error) : parseResult.Invoke();
+        return rest ?? (() => exitCode);
     }
 
     private static int Refuse(string problem)

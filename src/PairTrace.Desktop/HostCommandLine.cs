@@ -156,6 +156,13 @@ public sealed class HostCommandLine
     // The library's help and version options, by every name it gives them; a response file or a directive may hold one.
     private static readonly string[] _helpOrVersion = ["--help", "-h", "/h", "-?", "/?", "--version"];
 
+    /// <summary>
+    /// False when <paramref name="arguments"/> surely do not start the game: they ask for the help, the version or the
+    /// menu icons. Read from the words alone, before the command line is parsed.
+    /// </summary>
+    public static bool MayStartGame(IReadOnlyList<string> arguments) =>
+        !arguments.Any(argument => _helpOrVersion.Contains(argument) || argument == "--write-icons" || argument.StartsWith("--write-icons=", StringComparison.Ordinal) || argument.StartsWith("--write-icons:", StringComparison.Ordinal));
+
     /// <summary>Reads <paramref name="arguments"/>; invoked, the result runs <paramref name="run"/> with the options when they are valid, which returns the exit code.</summary>
     /// <remarks>
     /// The library's help and version options are there only when the arguments may ask for one of them: making them

@@ -55,7 +55,17 @@ public class HostCommandLineTests
         Assert.Equal((0, 0), (exitCode, games));
         Assert.Contains(expected, output.ToString());
         Assert.NotEmpty(output.ToString().Trim());
+        // Told before the parse, so that no window is opened for them.
+        Assert.False(HostCommandLine.MayStartGame(arguments.Split('|')));
     }
+
+    [Theory]
+    [InlineData("--write-icons|icons", false)]
+    [InlineData("--write-icons=icons", false)]
+    [InlineData("--data-dir|/tmp/--help", true)]
+    [InlineData("--level|4:11|--frames|1", true)]
+    public void The_window_opens_before_the_parse_unless_the_words_ask_for_no_game(string arguments, bool mayStart) =>
+        Assert.Equal(mayStart, HostCommandLine.MayStartGame(arguments.Split('|')));
 
     [Theory]
     [InlineData("--data-dir|", "--data-dir takes a folder, not an empty name")]

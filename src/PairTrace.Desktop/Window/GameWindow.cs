@@ -15,24 +15,27 @@ internal sealed class GameWindow : IDisposable
     private WindowState _windowed;
 
     /// <summary>
-    /// Opens a resizable window of <paramref name="size"/>, hidden until <see cref="Show"/>, capped at 60 frames a
-    /// second with <paramref name="frameCap"/>. Opening it takes about a tenth of a second, which the rest of the
-    /// start-up can use: where it goes need not be known yet.
+    /// Opens a resizable window of the default size, hidden until <see cref="Show"/>, capped at 60 frames a second.
+    /// Opening it takes about a tenth of a second, which the rest of the start-up can use: neither its size nor where
+    /// it goes need be known yet.
     /// </summary>
-    public GameWindow(WindowSize size, bool frameCap)
+    public GameWindow()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(size.Width, size.Height, Title);
+        Raylib.InitWindow(WindowSize.Default.Width, WindowSize.Default.Height, Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened; run under a display (or xvfb-run) with OpenGL 3.3.");
         Raylib.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(frameCap ? 60 : 0);
+        CapFrames(true);
         // Mirrored objects (negative scale) turn their quads around; draw both faces.
         Rlgl.DisableBackfaceCulling();
     }
+
+    /// <summary>Caps the frame rate at 60 frames a second, or lets frames come as fast as they are drawn.</summary>
+    public static void CapFrames(bool cap) => Raylib.SetTargetFPS(cap ? 60 : 0);
 
     /// <summary>
     /// Gives the window <paramref name="size"/> and shows it, fullscreen when asked. Unless the size is
@@ -42,7 +45,9 @@ internal sealed class GameWindow : IDisposable
     public void Show(WindowSize size, (int X, int Y)? position, bool exact, bool fullscreen, byte[] icon)
     {
         _windowed = Current();
-        if (!exact)
+        if (exact)
+            Resize(size.Width, size.Height);
+        else
             Place(new WindowState(position?.X ?? _windowed.X, position?.Y ?? _windowed.Y, size.Width, size.Height, Fullscreen: false));
         // Before it is shown, so that the window appears in its place with its icon.
         WindowIcon.Apply(icon);
@@ -119,10 +124,16 @@ internal sealed class GameWindow : IDisposable
         }
 
         var fitted = wanted.FitTo(monitors);
-        if ((fitted.Width, fitted.Height) != (_windowed.Width, _windowed.Height))
-            Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        Resize(fitted.Width, fitted.Height);
         if ((fitted.X, fitted.Y) != (_windowed.X, _windowed.Y))
             Raylib.SetWindowPosition(fitted.X, fitted.Y);
         _windowed = fitted;
+    }
+
+    private void Resize(int width, int height)
+    {
+        if ((width, height) != (_windowed.Width, _windowed.Height))
+            Raylib.SetWindowSize(width, height);
+        _windowed = _windowed with { Width = width, Height = height };
     }
 }
