@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using PairTrace.Engine.Hosting;
 using PairTrace.Engine.Platform;
 using PairTrace.Engine.Scheduling;
@@ -12,6 +13,8 @@ namespace PairTrace.Engine.Scene;
 /// <see cref="Update"/> and <see cref="LateUpdate"/> each frame while active; <see cref="OnDisable"/> when
 /// the object becomes inactive or is destroyed; <see cref="OnDestroy"/> on destruction (only after Awake).
 /// </summary>
+// Its type's lifecycle methods are looked up (FrameCallsOf), so a trimmed build keeps them on every component type.
+[DynamicallyAccessedMembers(FrameCallsOf.LookedUp)]
 public abstract class Component
 {
     private SceneObject? _object;
