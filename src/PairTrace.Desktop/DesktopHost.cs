@@ -323,6 +323,7 @@ public sealed class DesktopHost : IDisposable
                 break;
             // Between frames, when the driver has finished drawing with the atlas: the first frame waits for none of it.
             _renderer.Atlas?.SendBand();
+            _renderer.Fonts.SendPending();
         }
 
         if (_options.Overdraw && frames > 0)

@@ -7,7 +7,7 @@ namespace PairTrace.Desktop.Rendering;
 /// <summary>
 /// A TrueType face's glyphs and atlas pixels, made without a window (so while it opens), as Raylib's LoadFontEx
 /// makes them but with the atlas kept as coverage alone (one byte a texel, drawn as premultiplied white) and its
-/// mipmaps made on the CPU; <see cref="Upload"/> then gives the font.
+/// mipmaps made on the CPU; <see cref="Upload"/> then gives its texture.
 /// </summary>
 internal sealed unsafe class PreparedFont
 {
@@ -141,23 +141,27 @@ internal sealed unsafe class PreparedFont
         return size;
     }
 
-    /// <summary>Sends the atlas to the GPU (once; it needs the window); null when that fails.</summary>
-    public Font? Upload()
+    /// <summary>The glyphs' metrics and places in the atlas, without its texture; the font's owner unloads it.</summary>
+    public Font Font => _font;
+
+    /// <summary>Sends the atlas to the GPU (once; it needs the window) and lets its pixels go; null when that fails.</summary>
+    public Texture2D? Upload()
     {
-        var font = _font;
-        font.Texture = Raylib.LoadTextureFromImage(_atlas);
-        Raylib.UnloadImage(_atlas);
-        _atlas = default;
-        if (font.Texture.Id == 0)
-        {
-            Raylib.UnloadFont(font);
+        var texture = Raylib.LoadTextureFromImage(_atlas);
+        Release();
+        if (texture.Id == 0)
             return null;
-        }
+        GlTexture.AlphaFromRed(texture.Id);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
 
-        GlTexture.AlphaFromRed(font.Texture.Id);
-
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
+    /// <summary>Lets the atlas's pixels go, sent or not.</summary>
+    public void Release()
+    {
+        if (_atlas.Data != null)
+            Raylib.UnloadImage(_atlas);
+        _atlas = default;
     }
 
     /// <summary>

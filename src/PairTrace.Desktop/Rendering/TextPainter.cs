@@ -52,8 +52,9 @@ internal sealed unsafe class TextPainter(FontSet fonts, QuadBatch batch)
     /// <summary>Draws one glyph whose line box has its top-left corner at <paramref name="pen"/>.</summary>
     public void DrawGlyph(int glyphIndex, bool bold, Vector2 pen, float size, in Affine2D textToWindow, Color color)
     {
+        var texture = fonts.Texture(bold);
         var font = fonts.Face(bold);
-        if (glyphIndex < 0 || glyphIndex >= font.GlyphCount)
+        if (texture.Id == 0 || glyphIndex < 0 || glyphIndex >= font.GlyphCount)
             return;
         var rec = font.Recs[glyphIndex];
         if (rec.Width <= 0 || rec.Height <= 0)
@@ -63,10 +64,10 @@ internal sealed unsafe class TextPainter(FontSet fonts, QuadBatch batch)
         var pad = font.GlyphPadding;
         var min = pen + new Vector2((info.OffsetX - pad) * scale, (info.OffsetY - pad) * scale);
         var max = min + new Vector2((rec.Width + 2 * pad) * scale, (rec.Height + 2 * pad) * scale);
-        var texture = font.Texture;
-        var uvMin = new Vector2((rec.X - pad) / texture.Width, (rec.Y - pad) / texture.Height);
-        var uvMax = new Vector2((rec.X + rec.Width + pad) / texture.Width, (rec.Y + rec.Height + pad) / texture.Height);
-        batch.Quad(bold ? fonts.BoldTexture : fonts.RegularTexture, textToWindow, min, max, uvMin, uvMax, color);
+        var (width, height) = (font.Texture.Width, font.Texture.Height);
+        var uvMin = new Vector2((rec.X - pad) / width, (rec.Y - pad) / height);
+        var uvMax = new Vector2((rec.X + rec.Width + pad) / width, (rec.Y + rec.Height + pad) / height);
+        batch.Quad(texture, textToWindow, min, max, uvMin, uvMax, color);
     }
 
     /// <summary>The map from the text space of a box [min, max] (local, y up) to window pixels.</summary>
