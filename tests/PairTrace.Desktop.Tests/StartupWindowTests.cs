@@ -102,10 +102,13 @@ public class StartupWindowTests
         try
         {
             var prefsPath = Path.Combine(data, "prefs.json");
+            var logPath = Path.Combine(data, "log.txt");
+            // The game writes its save more than once while it starts; its art comes after that.
+            bool Started() => File.Exists(logPath) && File.ReadAllText(logPath).Contains(" sprites into a ", StringComparison.Ordinal);
             var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (!File.Exists(prefsPath) && waited.Elapsed < DesktopProcess.Timeout && !first.HasExited)
+            while (!Started() && waited.Elapsed < DesktopProcess.Timeout && !first.HasExited)
                 Thread.Sleep(100);
-            Assert.True(File.Exists(prefsPath), "The first copy wrote no save.");
+            Assert.True(Started() && File.Exists(prefsPath), "The first copy did not start, or wrote no save.");
             var saved = File.ReadAllBytes(prefsPath);
 
             var second = DesktopProcess.Run("--data-dir", data, "--fixed-step", "--frames", "240", "--seed", "222", "--online", "--ads", "never");
