@@ -107,7 +107,21 @@ public sealed class DesktopHost : IDisposable
             if (folderError is not null)
                 ((ILog)log).Error($"The data folder {options.DataDirectory} cannot be created ({folderError}); pass --data-dir with a folder you can write to.");
         });
-        var host = new DesktopHost(options, log, folderLock.HeldElsewhere, windowFile, remembered, introduced);
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost(options, log, folderLock.HeldElsewhere, windowFile, remembered, introduced);
+        }
+        catch (Exception ex)
+        {
+            return () =>
+            {
+                using (folderLock)
+                using (log)
+                    return Stopped(ex);
+            };
+        }
+
         return () =>
         {
             using (folderLock)
@@ -122,13 +136,18 @@ public sealed class DesktopHost : IDisposable
                 }
                 catch (Exception ex)
                 {
-                    introduced.Wait();
-                    // Only failures outside the game get here (no window, no GPU); the game's own are shown in the window.
-                    ((ILog)log).Error($"The program stopped: {ex.GetType().Name}: {ex.Message}");
-                    return 1;
+                    return Stopped(ex);
                 }
             }
         };
+
+        // Only failures outside the game get here (no window, no GPU); the game's own are shown in the window.
+        int Stopped(Exception ex)
+        {
+            introduced.Wait();
+            ((ILog)log).Error($"The program stopped: {ex.GetType().Name}: {ex.Message}");
+            return 1;
+        }
     }
 
     /// <summary>Places and shows <paramref name="window"/>, starts the sound, and gives the game its fonts and art.</summary>
