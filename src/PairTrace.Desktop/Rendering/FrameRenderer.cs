@@ -109,7 +109,7 @@ internal sealed class FrameRenderer : IDisposable
         _batch.ClearBeforeNextShape(_clearCanvas);
         Scene.Draw(runtime.Scenes.AllRoots(), letterbox.CanvasToWindow, canvas);
         _batch.EndFrame();
-        Raylib.EndScissorMode();
+        _batch.EndScissor();
         Bar(0, 0, x, windowHeight);
         Bar(x + w, 0, windowWidth - x - w, windowHeight);
         Bar(x, 0, w, y);

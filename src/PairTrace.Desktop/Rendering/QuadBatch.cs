@@ -50,6 +50,13 @@ internal sealed class QuadBatch
         rect.Apply();
     }
 
+    /// <summary>Lets what is drawn from now on reach the whole window again; what was queued before is drawn first.</summary>
+    public void EndScissor()
+    {
+        _scissor = new PixelRect(0, 0, (int)_windowWidth, (int)_windowHeight);
+        Raylib.EndScissorMode();
+    }
+
     /// <summary>
     /// Has <paramref name="clear"/>, a clear of the whole window, run before the next shape, unless that shape is opaque
     /// and hides every pixel of the scissor's rectangle as it is now (as a scene's background does): then nothing is
