@@ -24,12 +24,16 @@ public class WindowTests
         Assert.DoesNotContain(ToSk(FrameRenderer.BarColor), colours);
     }
 
-    [WindowFact]
-    public void Sprites_drawn_before_all_of_the_atlas_reached_the_gpu_look_as_they_do_after()
+    [WindowTheory]
+    [InlineData(2)]
+    [InlineData(40)]
+    public void A_still_picture_looks_the_same_from_its_first_frame_on(int frames)
     {
-        // The first frame sends each sprite's rows as it is drawn; by the fortieth every band of the atlas is sent.
+        // The first frame sends each sprite's rows as it is drawn and draws the background as it is. The second keeps
+        // the background, which held still, in a texture and copies that; by the fortieth every band of the atlas is
+        // sent and the background is a copy made frames before.
         using var first = DesktopProcess.Screenshot(1, "--art-sheet");
-        using var later = DesktopProcess.Screenshot(40, "--art-sheet");
+        using var later = DesktopProcess.Screenshot(frames, "--art-sheet");
 
         Assert.Equal(later.Bytes, first.Bytes);
     }

@@ -146,6 +146,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        _batch.Dispose();
         Atlas?.Dispose();
         Fonts.Dispose();
     }

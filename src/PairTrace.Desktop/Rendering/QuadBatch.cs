@@ -20,8 +20,9 @@ internal enum TextureAlpha
 /// pixels. Consecutive shapes of one texture and blend mode go to the GPU in one draw call, so callers keep
 /// texture switches rare.
 /// </summary>
-internal sealed class QuadBatch
+internal sealed class QuadBatch : IDisposable
 {
+    private readonly Backdrop _backdrop = new();
     private BlendMode _blend = BlendMode.Alpha;
     private float _windowWidth;
     private float _windowHeight;
@@ -89,14 +90,16 @@ internal sealed class QuadBatch
         var c = toWindow.Apply(new Vector2(max.X, min.Y));
         var d = toWindow.Apply(max);
         if (_clear is not null && opaque && tint.A >= 1f && texture.Alpha == TextureAlpha.Premultiplied && _scissor == _uncleared && Hides(a, b, c, d, _uncleared))
+        {
             _clear = null;
-        Clear();
-        Begin(texture, tint);
-        Vertex(a, uvMin.X, uvMax.Y);
-        Vertex(b, uvMin.X, uvMin.Y);
-        Vertex(c, uvMax.X, uvMin.Y);
-        Vertex(d, uvMax.X, uvMax.Y);
-        End();
+            DrawBackdrop(new BackdropShape(texture.Id, a, b, c, d, uvMin, uvMax, tint, _scissor, (int)_windowWidth, (int)_windowHeight));
+        }
+        else
+        {
+            Clear();
+            Send(texture, a, b, c, d, uvMin, uvMax, tint);
+        }
+
         CoverQuad(a, b, c, d);
     }
 
@@ -128,6 +131,38 @@ internal sealed class QuadBatch
         var upright = (a.X == b.X && c.X == d.X && b.Y == c.Y && a.Y == d.Y) || (a.Y == b.Y && c.Y == d.Y && b.X == c.X && a.X == d.X);
         return upright && min.X <= area.X + 0.25f && min.Y <= area.Y + 0.25f
             && max.X >= area.X + area.Width - 0.25f && max.Y >= area.Y + area.Height - 0.25f;
+    }
+
+    /// <summary>The frame's opaque first shape: drawn as it is, or copied from the backdrop once it holds still.</summary>
+    private void DrawBackdrop(in BackdropShape shape)
+    {
+        var use = _backdrop.Use(shape);
+        if (use == BackdropUse.Copy)
+        {
+            CopyBackdrop();
+            return;
+        }
+
+        var keeping = use == BackdropUse.Keep && _backdrop.BeginKeeping(shape);
+        Send(new TextureRef(shape.Texture, TextureAlpha.Premultiplied), shape.A, shape.B, shape.C, shape.D, shape.UvMin, shape.UvMax, shape.Tint);
+        if (!keeping)
+            return;
+        _backdrop.EndKeeping(shape);
+        CopyBackdrop();
+    }
+
+    // The kept texture's rows run bottom up, as the window's do.
+    private void CopyBackdrop() =>
+        Send(_backdrop.Texture, Vector2.Zero, new Vector2(0f, _windowHeight), new Vector2(_windowWidth, _windowHeight), new Vector2(_windowWidth, 0f), Vector2.Zero, Vector2.One, Color.White);
+
+    private void Send(in TextureRef texture, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 uvMin, Vector2 uvMax, Color tint)
+    {
+        Begin(texture, tint);
+        Vertex(a, uvMin.X, uvMax.Y);
+        Vertex(b, uvMin.X, uvMin.Y);
+        Vertex(c, uvMax.X, uvMin.Y);
+        Vertex(d, uvMax.X, uvMax.Y);
+        End();
     }
 
     private void Clear()
@@ -190,6 +225,8 @@ internal sealed class QuadBatch
             Raylib.BeginBlendMode(mode);
         _blend = mode;
     }
+
+    public void Dispose() => _backdrop.Dispose();
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 }
