@@ -17,12 +17,15 @@ internal enum TextureAlpha
 
 /// <summary>
 /// Sends textured quads and triangles to Raylib's batch, each under an affine map from its local space to window
-/// pixels. Consecutive shapes of one texture and blend mode go to the GPU in one draw call, so callers keep
-/// texture switches rare.
+/// pixels. Shapes are queued until the blend mode or the scissor changes (<see cref="QuadQueue"/>), and shapes of one
+/// texture go to the GPU in one draw call. Raylib's own drawing goes after <see cref="Cover"/> or <see cref="EndFrame"/>,
+/// which send what is queued.
 /// </summary>
 internal sealed class QuadBatch : IDisposable
 {
+    private static readonly RaylibSink _toRaylib = new();
     private readonly Backdrop _backdrop = new();
+    private readonly QuadQueue _queue = new();
     private BlendMode _blend = BlendMode.Alpha;
     private float _windowWidth;
     private float _windowHeight;
@@ -42,11 +45,16 @@ internal sealed class QuadBatch : IDisposable
     }
 
     /// <summary>Counts <paramref name="pixels"/> drawn past the batch (Raylib's own rectangles and clears).</summary>
-    public void Cover(double pixels) => CoveredPixels += pixels;
+    public void Cover(double pixels)
+    {
+        SendQueued();
+        CoveredPixels += pixels;
+    }
 
     /// <summary>Cuts what is drawn from now on to <paramref name="rect"/>; what was queued before is drawn first.</summary>
     public void Scissor(PixelRect rect)
     {
+        SendQueued();
         _scissor = rect;
         rect.Apply();
     }
@@ -54,6 +62,7 @@ internal sealed class QuadBatch : IDisposable
     /// <summary>Lets what is drawn from now on reach the whole window again; what was queued before is drawn first.</summary>
     public void EndScissor()
     {
+        SendQueued();
         _scissor = new PixelRect(0, 0, (int)_windowWidth, (int)_windowHeight);
         Raylib.EndScissorMode();
     }
@@ -73,6 +82,7 @@ internal sealed class QuadBatch : IDisposable
     public void EndFrame()
     {
         Clear();
+        SendQueued();
         SetBlend(BlendMode.Alpha);
     }
 
@@ -97,7 +107,7 @@ internal sealed class QuadBatch : IDisposable
         else
         {
             Clear();
-            Send(texture, a, b, c, d, uvMin, uvMax, tint);
+            Queue(texture, a, b, c, d, uvMin, uvMax, tint);
         }
 
         CoverQuad(a, b, c, d);
@@ -110,13 +120,8 @@ internal sealed class QuadBatch : IDisposable
         var pb = toWindow.Apply(b);
         var pc = toWindow.Apply(c);
         Clear();
-        Begin(texture, tint);
-        Vertex(pa, uvA.X, uvA.Y);
-        Vertex(pb, uvB.X, uvB.Y);
-        Vertex(pc, uvC.X, uvC.Y);
         // Quads mode: the fourth corner repeats the third, which makes a triangle without leaving the batch.
-        Vertex(pc, uvC.X, uvC.Y);
-        End();
+        Queue(texture, pa, pb, pc, pc, uvA, uvB, uvC, uvC, tint);
         CoveredPixels += MathF.Abs(Cross(pa, pb, pc)) / 2f;
     }
 
@@ -143,26 +148,27 @@ internal sealed class QuadBatch : IDisposable
             return;
         }
 
+        SendQueued();
         var keeping = use == BackdropUse.Keep && _backdrop.BeginKeeping(shape);
-        Send(new TextureRef(shape.Texture, TextureAlpha.Premultiplied), shape.A, shape.B, shape.C, shape.D, shape.UvMin, shape.UvMax, shape.Tint);
+        Queue(new TextureRef(shape.Texture, TextureAlpha.Premultiplied), shape.A, shape.B, shape.C, shape.D, shape.UvMin, shape.UvMax, shape.Tint);
         if (!keeping)
             return;
+        SendQueued();
         _backdrop.EndKeeping(shape);
         CopyBackdrop();
     }
 
     // The kept texture's rows run bottom up, as the window's do.
     private void CopyBackdrop() =>
-        Send(_backdrop.Texture, Vector2.Zero, new Vector2(0f, _windowHeight), new Vector2(_windowWidth, _windowHeight), new Vector2(_windowWidth, 0f), Vector2.Zero, Vector2.One, Color.White);
+        Queue(_backdrop.Texture, Vector2.Zero, new Vector2(0f, _windowHeight), new Vector2(_windowWidth, _windowHeight), new Vector2(_windowWidth, 0f), Vector2.Zero, Vector2.One, Color.White);
 
-    private void Send(in TextureRef texture, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 uvMin, Vector2 uvMax, Color tint)
+    private void Queue(in TextureRef texture, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 uvMin, Vector2 uvMax, Color tint) =>
+        Queue(texture, a, b, c, d, new(uvMin.X, uvMax.Y), uvMin, new(uvMax.X, uvMin.Y), uvMax, tint);
+
+    private void SendQueued()
     {
-        Begin(texture, tint);
-        Vertex(a, uvMin.X, uvMax.Y);
-        Vertex(b, uvMin.X, uvMin.Y);
-        Vertex(c, uvMax.X, uvMin.Y);
-        Vertex(d, uvMax.X, uvMax.Y);
-        End();
+        if (!_queue.IsEmpty)
+            _queue.Send(_toRaylib);
     }
 
     private void Clear()
@@ -170,31 +176,19 @@ internal sealed class QuadBatch : IDisposable
         if (_clear is not { } clear)
             return;
         _clear = null;
+        SendQueued();
         clear();
         CoveredPixels += _windowWidth * _windowHeight;
     }
 
-    private void Begin(in TextureRef texture, Color tint)
+    /// <summary>Queues a quad, in the blend mode its texture's alpha needs.</summary>
+    private void Queue(in TextureRef texture, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, Color tint)
     {
         var straight = texture.Alpha == TextureAlpha.Straight;
         SetBlend(straight ? BlendMode.Alpha : BlendMode.AlphaPremultiply);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        var a = Math.Clamp(tint.A, 0f, 1f);
-        var m = straight ? 1f : a;
-        Rlgl.Color4ub(ToByte(tint.R * m), ToByte(tint.G * m), ToByte(tint.B * m), ToByte(a));
-    }
-
-    private static void End()
-    {
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
-    private static void Vertex(Vector2 window, float u, float v)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(window.X, window.Y);
+        var alpha = Math.Clamp(tint.A, 0f, 1f);
+        var m = straight ? 1f : alpha;
+        _queue.Add(texture.Id, a, b, c, d, uvA, uvB, uvC, uvD, new Raylib_cs.Color(ToByte(tint.R * m), ToByte(tint.G * m), ToByte(tint.B * m), ToByte(alpha)));
     }
 
     // An upright rectangle is cut to the window; a turned one counts whole.
@@ -220,6 +214,7 @@ internal sealed class QuadBatch : IDisposable
     {
         if (mode == _blend)
             return;
+        SendQueued();
         Raylib.EndBlendMode();
         if (mode != BlendMode.Alpha)
             Raylib.BeginBlendMode(mode);
@@ -227,6 +222,37 @@ internal sealed class QuadBatch : IDisposable
     }
 
     public void Dispose() => _backdrop.Dispose();
+
+    /// <summary>Sends runs of quads to Raylib's batch: a texture switch there starts a new draw call.</summary>
+    private sealed class RaylibSink : IQuadSink
+    {
+        public void BeginRun(uint texture)
+        {
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(DrawMode.Quads);
+        }
+
+        public void Quad(in QueuedQuad quad)
+        {
+            Rlgl.Color4ub(quad.Color.R, quad.Color.G, quad.Color.B, quad.Color.A);
+            Vertex(quad.A, quad.UvA);
+            Vertex(quad.B, quad.UvB);
+            Vertex(quad.C, quad.UvC);
+            Vertex(quad.D, quad.UvD);
+        }
+
+        public void EndRun()
+        {
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+
+        private static void Vertex(Vector2 window, Vector2 uv)
+        {
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            Rlgl.Vertex2f(window.X, window.Y);
+        }
+    }
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 }
