@@ -24,7 +24,8 @@ internal sealed class Backdrop : IDisposable
     /// <summary>How to draw this frame's first opaque shape; each frame's shape is remembered for the next.</summary>
     public BackdropUse Use(in BackdropShape shape)
     {
-        if (_unavailable)
+        // A minimised window may measure nothing: no texture is made for it.
+        if (_unavailable || shape.WindowWidth <= 0 || shape.WindowHeight <= 0)
             return BackdropUse.Draw;
         var repeated = shape == _previous;
         _previous = shape;
