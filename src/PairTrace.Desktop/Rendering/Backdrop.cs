@@ -7,9 +7,10 @@ namespace PairTrace.Desktop.Rendering;
 /// <summary>
 /// The opaque shape a frame starts with (a scene's background over the whole canvas), kept in a window-sized texture
 /// once it has stayed the same from one frame to the next, and from then on copied texel for texel. A scaled picture
-/// samples four scattered texels a pixel, the copy one, in order, which a software driver draws in less time. The
-/// pixels are the same: an opaque shape's pixels do not depend on what lay under it, and the copy is drawn under the
-/// same scissor as the shape it keeps.
+/// samples four scattered texels a pixel, the copy one, in order, which a software driver draws in less time. An opaque
+/// shape's pixels do not depend on what lay under it, and the copy is drawn under the same scissor as the shape it
+/// keeps, so the picture stays the same: byte for byte in the default window; at other scales the texture's drawing
+/// may round a filtered texel one level apart from the window's at the odd pixel.
 /// </summary>
 internal sealed class Backdrop : IDisposable
 {
