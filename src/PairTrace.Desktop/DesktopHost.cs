@@ -107,19 +107,15 @@ public sealed class DesktopHost : IDisposable
             if (folderError is not null)
                 ((ILog)log).Error($"The data folder {options.DataDirectory} cannot be created ({folderError}); pass --data-dir with a folder you can write to.");
         });
-        DesktopHost host;
+        DesktopHost? host = null;
+        Exception? failure = null;
         try
         {
             host = new DesktopHost(options, log, folderLock.HeldElsewhere, windowFile, remembered, introduced);
         }
         catch (Exception ex)
         {
-            return () =>
-            {
-                using (folderLock)
-                using (log)
-                    return Stopped(ex);
-            };
+            failure = ex;
         }
 
         return () =>
@@ -130,6 +126,8 @@ public sealed class DesktopHost : IDisposable
             {
                 try
                 {
+                    if (host is null)
+                        return Stopped(failure!);
                     var opened = window.Take();
                     host.Open(opened);
                     return host.Loop(opened);

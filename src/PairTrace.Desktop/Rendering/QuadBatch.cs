@@ -148,8 +148,14 @@ internal sealed class QuadBatch : IDisposable
             return;
         }
 
-        SendQueued();
-        var keeping = use == BackdropUse.Keep && _backdrop.BeginKeeping(shape);
+        var keeping = false;
+        if (use == BackdropUse.Keep)
+        {
+            // What is queued goes to the window before drawing turns to the kept texture.
+            SendQueued();
+            keeping = _backdrop.BeginKeeping(shape);
+        }
+
         Queue(new TextureRef(shape.Texture, TextureAlpha.Premultiplied), shape.A, shape.B, shape.C, shape.D, shape.UvMin, shape.UvMax, shape.Tint);
         if (!keeping)
             return;
