@@ -168,7 +168,7 @@ public sealed class DesktopHost : IDisposable
         var (runtime, regular, bold, atlas) = _offWindow.GetAwaiter().GetResult();
         Runtime = runtime;
         _input = new InputBridge(runtime.Input);
-        _renderer = new FrameRenderer(new FontSet(_log, regular, bold), Notice, _log);
+        _renderer = new FrameRenderer(new FontSet(_log, regular, bold), Notice, _log, _options.FullRedraw);
         if (atlas is not null)
             Guard("generating the art", () => UseAtlas(atlas));
     }

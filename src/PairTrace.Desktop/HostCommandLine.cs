@@ -153,6 +153,11 @@ public sealed class HostCommandLine
         Description = "At exit, print 'overdraw X': the pixels drawn per frame over the window's pixels, on average.",
     };
 
+    private readonly Option<bool> _fullRedraw = new("--full-redraw")
+    {
+        Description = "Draw all of every frame, not only where the picture changed (to compare pictures and frame times).",
+    };
+
     // The library's help and version options, by every name it gives them; a response file or a directive may hold one.
     private static readonly string[] _helpOrVersion = ["--help", "-h", "/h", "-?", "/?", "--version"];
 
@@ -179,7 +184,7 @@ public sealed class HostCommandLine
         const string description = "Pair Trace, a tile-connecting puzzle game.";
         var mayAsk = arguments.Any(argument => _helpOrVersion.Contains(argument) || argument.StartsWith('@') || argument.StartsWith('['));
         var root = mayAsk ? new RootCommand(description) : new Command(RootCommand.ExecutableName, description);
-        foreach (var option in (Option[])[_dataDir, _seed, _window, _fullscreen, _offline, _online, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _now, _autoplay, _script, _tileSheet, _writeIcons, _overdraw])
+        foreach (var option in (Option[])[_dataDir, _seed, _window, _fullscreen, _offline, _online, _fixedStep, _frames, _screenshot, _frameTime, _artSheet, _scene, _ads, _showAd, _level, _now, _autoplay, _script, _tileSheet, _writeIcons, _overdraw, _fullRedraw])
             root.Options.Add(option);
         root.Validators.Add(result =>
         {
@@ -235,5 +240,6 @@ public sealed class HostCommandLine
         TileSheet = parseResult.GetValue(_tileSheet),
         WriteIcons = parseResult.GetValue(_writeIcons) is { } icons ? Path.GetFullPath(icons) : null,
         Overdraw = parseResult.GetValue(_overdraw),
+        FullRedraw = parseResult.GetValue(_fullRedraw),
     };
 }

@@ -50,4 +50,7 @@ public sealed record HostOptions
 
     /// <summary>At exit, print the pixels drawn per frame over the window's pixels (a benchmark's figure).</summary>
     public bool Overdraw { get; init; }
+
+    /// <summary>Draw all of every frame, not only where the picture changed.</summary>
+    public bool FullRedraw { get; init; }
 }

@@ -77,7 +77,7 @@ public class QuadQueueTests
 
     // The quad's index rides in its colour's red channel; its corners go round the box as the batch sends them.
     private static void Add(QuadQueue queue, char texture, int index, Vector2 min, Vector2 max) =>
-        queue.Add(texture, new(min.X, min.Y), new(min.X, max.Y), max, new(max.X, min.Y), Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX, new Color(index % 256, index / 256, 0, 255));
+        queue.Add(texture, new QueuedQuad(new(min.X, min.Y), new(min.X, max.Y), max, new(max.X, min.Y), Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX, new Color(index % 256, index / 256, 0, 255)));
 
     private sealed class RecordingSink : IQuadSink
     {

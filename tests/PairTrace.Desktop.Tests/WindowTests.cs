@@ -29,13 +29,37 @@ public class WindowTests
     [InlineData(40)]
     public void A_still_picture_looks_the_same_from_its_first_frame_on(int frames)
     {
-        // The first frame sends each sprite's rows as it is drawn and draws the background as it is. The second keeps
-        // the background, which held still, in a texture and copies that; by the fortieth every band of the atlas is
-        // sent and the background is a copy made frames before.
+        // The first frame sends each sprite's rows as it is drawn, and keeps its picture in a texture that it copies to
+        // the window. The second finds nothing changed and only copies that; by the fortieth every band of the atlas
+        // is sent and the copy was made frames before.
         using var first = DesktopProcess.Screenshot(1, "--art-sheet");
         using var later = DesktopProcess.Screenshot(frames, "--art-sheet");
 
         Assert.Equal(later.Bytes, first.Bytes);
+    }
+
+    [WindowTheory]
+    [InlineData("a board the automatic player clears", 240, new[] { "--level", "4:11", "--ads", "never", "--autoplay" })]
+    [InlineData("the home screen", 90, new string[0])]
+    public void Drawing_only_what_changed_makes_the_picture_of_drawing_everything(string scene, int frames, string[] arguments)
+    {
+        using var changed = DesktopProcess.ScreenshotWith(DataFolderFor(scene), frames, ["--seed", "3", .. arguments]);
+        using var whole = DesktopProcess.ScreenshotWith(DataFolderFor(scene + " whole"), frames, ["--seed", "3", "--full-redraw", .. arguments]);
+
+        // A part kept in a texture may round a blended pixel one level apart from the window's drawing, per channel;
+        // a part left stale would differ by far more.
+        var (differing, largest) = (0, 0);
+        for (var y = 0; y < whole.Height; y++)
+        {
+            for (var x = 0; x < whole.Width; x++)
+            {
+                var distance = ShotPixels.Distance(Channels(changed.GetPixel(x, y)), Channels(whole.GetPixel(x, y)));
+                differing += distance > 0 ? 1 : 0;
+                largest = Math.Max(largest, distance);
+            }
+        }
+
+        Assert.True(largest <= 3, $"{scene}: {differing} pixels differ, by up to {largest}.");
     }
 
     [WindowFact]
@@ -88,4 +112,8 @@ public class WindowTests
     }
 
     private static SKColor ToSk(Raylib_cs.Color color) => new(color.R, color.G, color.B, color.A);
+
+    private static string DataFolderFor(string scene) => Path.Combine(DesktopProcess.TempFolder(), scene.Replace(' ', '-'));
+
+    private static (int R, int G, int B) Channels(SKColor color) => (color.Red, color.Green, color.Blue);
 }

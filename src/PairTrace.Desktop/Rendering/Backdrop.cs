@@ -1,7 +1,3 @@
-using System.Numerics;
-using Raylib_cs;
-using Color = PairTrace.Engine.Mathematics.Color;
-
 namespace PairTrace.Desktop.Rendering;
 
 /// <summary>
@@ -14,23 +10,22 @@ namespace PairTrace.Desktop.Rendering;
 /// </summary>
 internal sealed class Backdrop : IDisposable
 {
+    private readonly WindowTexture _kept = new();
     private BackdropShape _previous;
     private BackdropShape _keptShape;
-    private RenderTexture2D _kept;
-    private bool _unavailable;
 
     /// <summary>The texture that holds the kept shape, at the window's size.</summary>
-    public TextureRef Texture => new(_kept.Texture.Id, TextureAlpha.Premultiplied);
+    public TextureRef Texture => _kept.Texture;
 
     /// <summary>How to draw this frame's first opaque shape; each frame's shape is remembered for the next.</summary>
     public BackdropUse Use(in BackdropShape shape)
     {
         // A minimised window may measure nothing: no texture is made for it.
-        if (_unavailable || shape.WindowWidth <= 0 || shape.WindowHeight <= 0)
+        if (_kept.Unavailable || shape.WindowWidth <= 0 || shape.WindowHeight <= 0)
             return BackdropUse.Draw;
         var repeated = shape == _previous;
         _previous = shape;
-        if (_kept.Id != 0 && shape == _keptShape)
+        if (shape == _keptShape)
             return BackdropUse.Copy;
         return repeated ? BackdropUse.Keep : BackdropUse.Draw;
     }
@@ -41,40 +36,19 @@ internal sealed class Backdrop : IDisposable
     /// </summary>
     public bool BeginKeeping(in BackdropShape shape)
     {
-        if (_kept.Id != 0 && (_kept.Texture.Width != shape.WindowWidth || _kept.Texture.Height != shape.WindowHeight))
-            Unload();
-        if (_kept.Id == 0)
-            _kept = Raylib.LoadRenderTexture(shape.WindowWidth, shape.WindowHeight);
-        if (_kept.Id == 0 || !Rlgl.FramebufferComplete(_kept.Id))
-        {
-            // Without a texture to draw into, every frame draws its shape as it is.
-            Unload();
-            _unavailable = true;
-            return false;
-        }
-
         // The texture holds nothing until the shape is drawn into it.
         _keptShape = default;
-        Raylib.BeginTextureMode(_kept);
-        return true;
+        return _kept.Begin(shape.WindowWidth, shape.WindowHeight);
     }
 
     /// <summary>Draws to the window again; the kept texture holds <paramref name="shape"/>, drawn since <see cref="BeginKeeping"/>.</summary>
     public void EndKeeping(in BackdropShape shape)
     {
-        Raylib.EndTextureMode();
+        _kept.End();
         _keptShape = shape;
     }
 
-    public void Dispose() => Unload();
-
-    private void Unload()
-    {
-        if (_kept.Id != 0)
-            Raylib.UnloadRenderTexture(_kept);
-        _kept = default;
-        _keptShape = default;
-    }
+    public void Dispose() => _kept.Dispose();
 }
 
 /// <summary>What <see cref="Backdrop.Use"/> asks of the batch.</summary>
@@ -90,6 +64,5 @@ internal enum BackdropUse
     Copy,
 }
 
-/// <summary>Everything a kept shape's pixels depend on: its texture part, corners, tint, scissor and window size.</summary>
-internal readonly record struct BackdropShape(
-    uint Texture, Vector2 A, Vector2 B, Vector2 C, Vector2 D, Vector2 UvMin, Vector2 UvMax, Color Tint, PixelRect Area, int WindowWidth, int WindowHeight);
+/// <summary>Everything a kept shape's pixels depend on: its texture, corners, texture coordinates, colour, scissor and window size.</summary>
+internal readonly record struct BackdropShape(uint Texture, QueuedQuad Quad, PixelRect Area, int WindowWidth, int WindowHeight);

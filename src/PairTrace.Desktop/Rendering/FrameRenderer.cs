@@ -16,16 +16,17 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>What the canvas shows where the scene draws nothing.</summary>
     public static readonly Raylib_cs.Color CanvasColor = new(27, 32, 51, 255);
 
-    private readonly QuadBatch _batch = new();
-    private readonly Action _clearCanvas;
+    private readonly QuadBatch _batch;
     private readonly ImmediateGui _gui = new();
     private readonly List<IImmediateGuiClient> _guiClients = [];
     private readonly ImmediateGuiPainter _guiPainter;
     private readonly ILog _log;
     private readonly TextDrawer _texts;
 
-    public FrameRenderer(FontSet fonts, HostNotice notice, ILog log)
+    /// <param name="wholeCanvasEveryFrame">True to draw all of the canvas every frame, not only where it changed.</param>
+    public FrameRenderer(FontSet fonts, HostNotice notice, ILog log, bool wholeCanvasEveryFrame = false)
     {
+        _batch = new QuadBatch(wholeCanvasEveryFrame);
         Notice = notice;
         Fonts = fonts;
         Layouter = new TextLayouter(fonts);
@@ -36,7 +37,6 @@ internal sealed class FrameRenderer : IDisposable
         Drawers.Register(_texts);
         Scene = new SceneRenderer(Drawers, _batch);
         _log = log;
-        _clearCanvas = ClearCanvas;
     }
 
     public FontSet Fonts { get; }
@@ -100,30 +100,15 @@ internal sealed class FrameRenderer : IDisposable
         var y = (int)letterbox.OffsetY;
         var w = (int)MathF.Ceiling(letterbox.Width);
         var h = (int)MathF.Ceiling(letterbox.Height);
-        // The canvas shows its colour where the scene draws nothing; it is not cleared at all when the scene's first
-        // shape is an opaque background over all of it. The bars come after the scene, beside it, so that a clear
-        // of the whole window may come as late as that first shape.
+        // The canvas shows its colour where the scene draws nothing; whatever lies outside it stays off the bars.
         var canvas = new PixelRect(x, y, w, h);
-        // Whatever lies outside the canvas stays off the bars.
-        _batch.Scissor(canvas);
-        _batch.ClearBeforeNextShape(_clearCanvas);
+        _batch.BeginCanvas(canvas, CanvasColor);
         Scene.Draw(runtime.Scenes.AllRoots(), letterbox.CanvasToWindow, canvas);
-        _batch.EndFrame();
-        _batch.EndScissor();
+        _batch.EndCanvas();
         Bar(0, 0, x, windowHeight);
         Bar(x + w, 0, windowWidth - x - w, windowHeight);
         Bar(x, 0, w, y);
         Bar(x, y + h, w, windowHeight - y - h);
-    }
-
-    /// <summary>Clears the whole window to the canvas's colour, in the middle of drawing the scene (whose scissor is on).</summary>
-    private void ClearCanvas()
-    {
-        // A clear is not queued: what is queued is drawn first.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableScissorTest();
-        Raylib.ClearBackground(CanvasColor);
-        Rlgl.EnableScissorTest();
     }
 
     private void Bar(int x, int y, int width, int height)

@@ -16,34 +16,33 @@ internal sealed class QuadQueue
     private const float Margin = 1f;
 
     private QueuedQuad[] _quads = new QueuedQuad[256];
+    // The next quad of each quad's run, or -1.
+    private int[] _next = new int[256];
     private QuadRun[] _runs = new QuadRun[32];
     private int _quadCount;
     private int _runCount;
 
     public bool IsEmpty => _quadCount == 0;
 
-    /// <summary>Queues a quad with corners <paramref name="a"/> to <paramref name="d"/> (window pixels, in drawing order) and a texture coordinate for each.</summary>
-    public void Add(uint texture, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector2 uvA, Vector2 uvB, Vector2 uvC, Vector2 uvD, Color color)
+    /// <summary>Queues a quad of <paramref name="texture"/>.</summary>
+    public void Add(uint texture, in QueuedQuad quad)
     {
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        if (!float.IsFinite(min.X + min.Y + max.X + max.Y))
-        {
-            // A corner that is not a number could be anywhere: taken to meet every other quad.
-            min = new Vector2(float.NegativeInfinity);
-            max = new Vector2(float.PositiveInfinity);
-        }
-
+        var (min, max) = quad.Bounds();
         var run = RunFor(texture, min, max);
         if (_quadCount == _quads.Length)
+        {
             Array.Resize(ref _quads, _quads.Length * 2);
+            Array.Resize(ref _next, _quads.Length);
+        }
+
         var index = _quadCount++;
-        _quads[index] = new QueuedQuad(a, b, c, d, uvA, uvB, uvC, uvD, color);
+        _quads[index] = quad;
+        _next[index] = -1;
         ref var joined = ref _runs[run];
         if (joined.Last < 0)
             joined.First = index;
         else
-            _quads[joined.Last].Next = index;
+            _next[joined.Last] = index;
         joined.Last = index;
         joined.Min = Vector2.Min(joined.Min, min);
         joined.Max = Vector2.Max(joined.Max, max);
@@ -56,7 +55,7 @@ internal sealed class QuadQueue
         {
             ref readonly var run = ref _runs[r];
             sink.BeginRun(run.Texture);
-            for (var q = run.First; q >= 0; q = _quads[q].Next)
+            for (var q = run.First; q >= 0; q = _next[q])
                 sink.Quad(_quads[q]);
             sink.EndRun();
         }
@@ -92,11 +91,25 @@ internal sealed class QuadQueue
     }
 }
 
-/// <summary>One queued quad: its corners in window pixels, their texture coordinates and its colour.</summary>
-internal record struct QueuedQuad(Vector2 A, Vector2 B, Vector2 C, Vector2 D, Vector2 UvA, Vector2 UvB, Vector2 UvC, Vector2 UvD, Color Color)
+/// <summary>One quad: its corners in window pixels (in drawing order), their texture coordinates and its colour.</summary>
+internal readonly record struct QueuedQuad(Vector2 A, Vector2 B, Vector2 C, Vector2 D, Vector2 UvA, Vector2 UvB, Vector2 UvC, Vector2 UvD, Color Color)
 {
-    /// <summary>The next quad of its run, or -1.</summary>
-    public int Next { get; set; } = -1;
+    /// <summary>The box around the corners; everywhere when a corner is not a number, which could lie anywhere.</summary>
+    public (Vector2 Min, Vector2 Max) Bounds()
+    {
+        var min = Vector2.Min(Vector2.Min(A, B), Vector2.Min(C, D));
+        var max = Vector2.Max(Vector2.Max(A, B), Vector2.Max(C, D));
+        return float.IsFinite(min.X + min.Y + max.X + max.Y) ? (min, max) : (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+    }
+
+    // Raylib's colour has no equality of its own: its bytes are compared, so that nothing is boxed.
+    public bool Equals(QueuedQuad other) =>
+        A == other.A && B == other.B && C == other.C && D == other.D && UvA == other.UvA && UvB == other.UvB && UvC == other.UvC && UvD == other.UvD
+        && Rgba == other.Rgba;
+
+    public override int GetHashCode() => HashCode.Combine(A, B, C, D, UvA, UvC, Rgba);
+
+    private uint Rgba => (uint)(Color.R | Color.G << 8 | Color.B << 16 | Color.A << 24);
 }
 
 /// <summary>Where a <see cref="QuadQueue"/> sends its runs of quads.</summary>
