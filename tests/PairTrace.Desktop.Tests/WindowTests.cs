@@ -43,8 +43,9 @@ public class WindowTests
     [InlineData("the home screen", 90, new string[0])]
     public void Drawing_only_what_changed_makes_the_picture_of_drawing_everything(string scene, int frames, string[] arguments)
     {
-        using var changed = DesktopProcess.ScreenshotWith(DataFolderFor(scene), frames, ["--seed", "3", .. arguments]);
-        using var whole = DesktopProcess.ScreenshotWith(DataFolderFor(scene + " whole"), frames, ["--seed", "3", "--full-redraw", .. arguments]);
+        // Each run starts a new player in a data folder of its own.
+        using var changed = DesktopProcess.Screenshot(frames, ["--seed", "3", .. arguments]);
+        using var whole = DesktopProcess.Screenshot(frames, ["--seed", "3", "--full-redraw", .. arguments]);
 
         // A part kept in a texture may round a blended pixel one level apart from the window's drawing, per channel;
         // a part left stale would differ by far more.
@@ -112,8 +113,6 @@ public class WindowTests
     }
 
     private static SKColor ToSk(Raylib_cs.Color color) => new(color.R, color.G, color.B, color.A);
-
-    private static string DataFolderFor(string scene) => Path.Combine(DesktopProcess.TempFolder(), scene.Replace(' ', '-'));
 
     private static (int R, int G, int B) Channels(SKColor color) => (color.Red, color.Green, color.Blue);
 }
